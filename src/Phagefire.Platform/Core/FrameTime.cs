@@ -1,0 +1,32 @@
+namespace Phagefire.Platform;
+
+/// <summary>The frame clock: scaled and unscaled elapsed time, time since launch, time scale.</summary>
+public sealed class FrameTime
+{
+    /// <summary>Multiplies every scaled duration; 0 pauses scaled time.</summary>
+    public float TimeScale { get; set; } = 1f;
+    /// <summary>Seconds of game time this frame (elapsed real time × <see cref="TimeScale"/>).</summary>
+    public float DeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    /// <summary>Scaled seconds since launch, at the start of this frame.</summary>
+    public double Time { get; private set; }
+    /// <summary>Real seconds since launch.</summary>
+    public double UnscaledTime { get; private set; }
+    /// <summary>Frames begun since launch; the first frame is 1.</summary>
+    public long FrameCount { get; private set; }
+
+    internal void Advance(float realSeconds)
+    {
+        if (realSeconds < 0 || float.IsNaN(realSeconds)) realSeconds = 0;
+        // A stall (dragged window, breakpoint) must not fling everything across the field.
+        realSeconds = MathF.Min(realSeconds, MaxFrameSeconds);
+        UnscaledDeltaTime = realSeconds;
+        DeltaTime = realSeconds * TimeScale;
+        Time += DeltaTime;
+        UnscaledTime += realSeconds;
+        FrameCount++;
+    }
+
+    /// <summary>The longest step one frame may take.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+}

@@ -1,0 +1,297 @@
+using System.Numerics;
+
+namespace Phagefire.Platform;
+
+/// <summary>
+/// The running scene and its frame loop. One frame, in order:
+/// <list type="number">
+/// <item>time advances; work posted from other threads runs;</item>
+/// <item>first-frame steps of components created before this frame;</item>
+/// <item>button presses from the touch of this frame;</item>
+/// <item>physics: bodies move by their velocity, contact begin/end events;</item>
+/// <item>per-frame steps, in creation order;</item>
+/// <item>due delayed calls, then timed sequences;</item>
+/// <item>tweens;</item>
+/// <item>late per-frame steps;</item>
+/// <item>animators and particles advance;</item>
+/// <item>removals, then a requested reload; end-of-frame work (the store commits).</item>
+/// </list>
+/// Objects and components made during a frame get their first step in the next one.
+/// </summary>
+public sealed class Scene
+{
+    private readonly IReadOnlyList<ISceneBuilder> _builders;
+    private readonly List<Component> _components = new();
+    private readonly List<Component> _awaitingCreation = new();
+    private readonly List<Action> _endOfFrame = new();
+    private readonly List<(SceneObject obj, double at)> _timedRemovals = new();
+    private int _buildDepth;
+    private long _serial;
+    private int? _pendingLoad;
+    private bool _componentsDirty;
+
+    internal readonly ObjectRegistry Registry = new();
+
+    public Scene(PlatformServices services, params ISceneBuilder[] builders)
+    {
+        if (builders.Length == 0) throw new ArgumentException("A scene needs at least one builder.", nameof(builders));
+        Services = services;
+        _builders = builders;
+        DelayedCalls = new DelayedCalls(this);
+        Sequences = new Sequences(this);
+        Tweens = new Tweens(this);
+        Physics = new PhysicsWorld(this);
+        Buttons = new ButtonInput(this);
+        AtEndOfFrame(services.Store.Commit);
+    }
+
+    public PlatformServices Services { get; }
+    public FrameTime Time { get; } = new();
+    public InputState Input { get; } = new();
+    public DelayedCalls DelayedCalls { get; }
+    public Sequences Sequences { get; }
+    public Tweens Tweens { get; }
+    public PhysicsWorld Physics { get; }
+    internal ButtonInput Buttons { get; }
+    /// <summary>Work handed in from other threads, run on the main thread at the start of a frame.</summary>
+    public MainThreadQueue MainThread => Services.MainThread;
+    public Camera? MainCamera { get; internal set; }
+    /// <summary>Index of the scene last built.</summary>
+    public int LoadedIndex { get; private set; } = -1;
+    /// <summary>Scene loads so far, counting the first.</summary>
+    public int LoadCount { get; private set; }
+    public bool HasQuit { get; private set; }
+
+    public IReadOnlyList<SceneObject> Objects => Registry.All;
+
+    // ---- building ----
+
+    /// <summary>Builds scene 0. Call once before the first frame.</summary>
+    public void Load() => Build(0);
+
+    private void Build(int index)
+    {
+        if (index < 0 || index >= _builders.Count)
+            throw new ArgumentOutOfRangeException(nameof(index), $"There is no scene {index}; this game has {_builders.Count}.");
+        LoadedIndex = index;
+        LoadCount++;
+        RunBuild(() => { _builders[index].Build(this); return 0; });
+    }
+
+    /// <summary>
+    /// Runs object-making code as one unit: creation steps wait until the whole tree exists and its
+    /// editor values are set, then run at once, in the order the components were added.
+    /// </summary>
+    private T RunBuild<T>(Func<T> build)
+    {
+        _buildDepth++;
+        T result;
+        try { result = build(); }
+        finally { _buildDepth--; }
+        if (_buildDepth == 0) FlushCreation();
+        return result;
+    }
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, name, ++_serial);
+        Registry.Add(obj);
+        if (parent != null) obj.SetParent(parent);
+        return obj;
+    }
+
+    /// <summary>Makes a copy of <paramref name="template"/> at a world position, with no rotation.</summary>
+    public SceneObject Instantiate(Template template, Vector3 position, SceneObject? parent = null)
+    {
+        return RunBuild(() =>
+        {
+            var root = template.Build(this);
+            if (parent != null) root.SetParent(parent);
+            root.Rotation = 0f;
+            root.Position = position;
+            return root;
+        });
+    }
+
+    internal void Register(Component c)
+    {
+        c.CreatedInFrame = Time.FrameCount;
+        _components.Add(c);
+        if (c is Camera cam && MainCamera == null) MainCamera = cam;
+        if (_buildDepth > 0) _awaitingCreation.Add(c);
+        else TryCreate(c);
+    }
+
+    private void FlushCreation()
+    {
+        // A creation step may itself make objects; those join the list and run in turn.
+        for (int i = 0; i < _awaitingCreation.Count; i++) TryCreate(_awaitingCreation[i]);
+        _awaitingCreation.Clear();
+    }
+
+    private void TryCreate(Component c)
+    {
+        if (c.Created || c.Removed || !c.Owner.ActiveInHierarchy) return;
+        c.Created = true;
+        c.OnCreate();
+        if (c.Enabled && c.Owner.ActiveInHierarchy && !c.Removed) c.OnEnabled();
+    }
+
+    internal void OnComponentActivated(Component c)
+    {
+        if (!c.Created) { if (_buildDepth > 0) return; TryCreate(c); }
+        else if (c.Enabled) c.OnEnabled();
+    }
+
+    // ---- finding ----
+
+    public SceneObject? FindWithTag(string tag) => Registry.FirstActiveWithTag(tag);
+    public List<SceneObject> FindAllWithTag(string tag) => Registry.ActiveWithTag(tag);
+
+    /// <summary>First object of this name, active or not (the editor's direct references stand in for most uses).</summary>
+    public SceneObject? FindByName(string name)
+    {
+        foreach (var o in Registry.All) if (o.Name == name) return o;
+        return null;
+    }
+
+    public IEnumerable<T> ComponentsOf<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.Removed) yield return t;
+    }
+
+    // ---- removal and reload ----
+
+    /// <summary>Removes an object and its subtree at the end of this frame, or of the frame in which the delay runs out.</summary>
+    public void Remove(SceneObject obj, float delaySeconds = 0f)
+    {
+        if (obj.IsRemoved) return;
+        if (delaySeconds > 0f) { _timedRemovals.Add((obj, Time.Time + delaySeconds)); return; }
+        obj.RemovalQueued = true;
+    }
+
+    /// <summary>Asks for scene <paramref name="index"/> to be built at the end of the frame.</summary>
+    public void LoadScene(int index)
+    {
+        if (index < 0 || index >= _builders.Count)
+            throw new ArgumentOutOfRangeException(nameof(index), $"There is no scene {index}; this game has {_builders.Count}.");
+        _pendingLoad = index;
+    }
+
+    /// <summary>Registers work for the end of every frame (after removals and reloads).</summary>
+    public void AtEndOfFrame(Action work) => _endOfFrame.Add(work);
+
+    // ---- the frame ----
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/> of real time.</summary>
+    public void Step(float realSeconds)
+    {
+        if (HasQuit) throw new InvalidOperationException("The game has quit; the scene no longer steps.");
+        Time.Advance(realSeconds);
+        Input.BeginFrame();
+        MainThread.RunPending();
+
+        RunFirstFrameSteps();
+        Buttons.Step();
+        Physics.Step(Time.DeltaTime);
+        ForEachLive(c => c.OnFrame());
+        DelayedCalls.Step();
+        Sequences.Step();
+        Tweens.Step(Time.DeltaTime);
+        ForEachLive(c => c.OnLateFrame());
+        ForEachLive(c => { if (c is IAnimated a) a.Advance(Time.DeltaTime); });
+
+        EndFrame();
+    }
+
+    private void RunFirstFrameSteps()
+    {
+        int count = _components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.FirstFrameDone || !c.Created || !c.IsLive || c.CreatedInFrame >= Time.FrameCount) continue;
+            c.FirstFrameDone = true;
+            c.OnFirstFrame();
+        }
+    }
+
+    private void ForEachLive(Action<Component> step)
+    {
+        // Components added during the pass wait for the next frame.
+        int count = _components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.FirstFrameDone && c.IsLive) step(c);
+        }
+    }
+
+    private void EndFrame()
+    {
+        for (int i = _timedRemovals.Count - 1; i >= 0; i--)
+        {
+            var (obj, at) = _timedRemovals[i];
+            if (Time.Time + 1e-9 < at) continue;
+            obj.RemovalQueued = true;
+            _timedRemovals.RemoveAt(i);
+        }
+        foreach (var obj in Registry.All.ToArray())
+            if (obj.RemovalQueued && !obj.IsRemoved) RemoveNow(obj);
+
+        if (_pendingLoad is int index)
+        {
+            _pendingLoad = null;
+            foreach (var obj in Registry.All.ToArray())
+                if (!obj.IsRemoved && obj.Parent == null && !obj.SurvivesReload) RemoveNow(obj);
+            _timedRemovals.Clear();
+            Build(index);
+        }
+
+        if (_componentsDirty)
+        {
+            _components.RemoveAll(c => c.Removed);
+            _componentsDirty = false;
+        }
+        foreach (var work in _endOfFrame) work();
+    }
+
+    private void RemoveNow(SceneObject root)
+    {
+        var subtree = root.SelfAndDescendants().ToArray();
+        foreach (var obj in subtree)
+        {
+            foreach (var c in obj.Components)
+            {
+                if (c.Removed) continue;
+                if (c.Created && c.Enabled && obj.ActiveInHierarchy) c.OnDisabled();
+                if (c.Created) c.OnRemoved();
+                c.Removed = true;
+                if (c == MainCamera) MainCamera = null;
+            }
+        }
+        root.DetachForRemoval();
+        foreach (var obj in subtree)
+        {
+            obj.IsRemoved = true;
+            Registry.Remove(obj);
+            DelayedCalls.CancelAllOf(obj);
+            Sequences.StopAllOf(obj);
+            Tweens.Kill(obj);
+            Physics.Forget(obj);
+        }
+        _componentsDirty = true;
+        MainCamera ??= ComponentsOf<Camera>().FirstOrDefault(c => !c.Removed && !c.Owner.IsRemoved);
+    }
+
+    /// <summary>The app is quitting: every live component runs its quit step, then the store commits.</summary>
+    public void Quit()
+    {
+        if (HasQuit) return;
+        HasQuit = true;
+        foreach (var c in _components.ToArray())
+            if (c.Created && !c.Removed) c.OnQuit();
+        foreach (var work in _endOfFrame) work();
+    }
+}

@@ -1,0 +1,229 @@
+using System.Numerics;
+
+namespace Phagefire.Platform;
+
+/// <summary>
+/// An object of the running scene: a node with a transform (position, scale and a rotation about
+/// the depth axis, each local to its parent), a name, tag and layer, an active flag and components.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> _children = new();
+    private readonly List<Component> _components = new();
+    private string _tag = "";
+    private bool _activeSelf = true;
+    private bool _activeInHierarchy = true;
+
+    internal SceneObject(Scene scene, string name, long serial)
+    {
+        Scene = scene;
+        Name = name;
+        Serial = serial;
+    }
+
+    public Scene Scene { get; }
+    public string Name { get; set; }
+    /// <summary>Creation order; keeps "the first object with a tag" stable.</summary>
+    internal long Serial { get; }
+    public int Layer { get; set; }
+    /// <summary>Kept across scene reloads (the music player, the sound bank).</summary>
+    public bool SurvivesReload { get; set; }
+    public bool IsRemoved { get; internal set; }
+    internal bool RemovalQueued;
+
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value) return;
+            Scene.Registry.Retag(this, _tag, value);
+            _tag = value;
+        }
+    }
+
+    // ---- hierarchy ----
+
+    public SceneObject? Parent { get; private set; }
+    public int ChildCount => _children.Count;
+    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<Component> Components => _components;
+
+    public SceneObject GetChild(int index)
+    {
+        if (index < 0 || index >= _children.Count)
+            throw new ArgumentOutOfRangeException(nameof(index), $"'{Name}' has {_children.Count} children; there is no child {index}.");
+        return _children[index];
+    }
+
+    /// <summary>Moves this object under <paramref name="parent"/> (null: to the root), keeping its world pose if asked.</summary>
+    public void SetParent(SceneObject? parent, bool keepWorldPose = false)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent!.Name}'.");
+        var worldPos = Position;
+        var worldScale = Scale;
+        var worldRot = Rotation;
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        if (keepWorldPose)
+        {
+            Position = worldPos;
+            Rotation = worldRot;
+            var ps = parent?.Scale ?? Vector3.One;
+            LocalScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
+        }
+        RefreshActive();
+    }
+
+    // ---- transform ----
+
+    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+    /// <summary>Rotation about the depth axis in degrees, counter-clockwise, relative to the parent.</summary>
+    public float LocalRotation { get; set; }
+
+    /// <summary>World rotation in degrees.</summary>
+    public float Rotation
+    {
+        get => LocalRotation + (Parent?.Rotation ?? 0f);
+        set => LocalRotation = value - (Parent?.Rotation ?? 0f);
+    }
+
+    /// <summary>World scale: the product of the scales up the chain.</summary>
+    public Vector3 Scale => Parent is null ? LocalScale : LocalScale * Parent.Scale;
+
+    public Vector3 Position
+    {
+        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>The object's up direction in the world: (0, 1) turned by its rotation.</summary>
+    public Vector2 Up
+    {
+        get
+        {
+            float r = Rotation * MathF.PI / 180f;
+            return new Vector2(-MathF.Sin(r), MathF.Cos(r));
+        }
+    }
+
+    /// <summary>A point in this object's local space to world space.</summary>
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var s = Scale;
+        var scaled = new Vector2(local.X * s.X, local.Y * s.Y);
+        var turned = Rotate(scaled, Rotation);
+        var p = Position;
+        return new Vector3(p.X + turned.X, p.Y + turned.Y, p.Z + local.Z * s.Z);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var p = Position;
+        var s = Scale;
+        var back = Rotate(new Vector2(world.X - p.X, world.Y - p.Y), -Rotation);
+        return new Vector3(SafeDiv(back.X, s.X), SafeDiv(back.Y, s.Y), SafeDiv(world.Z - p.Z, s.Z));
+    }
+
+    private static Vector2 Rotate(Vector2 v, float degrees)
+    {
+        if (degrees == 0f) return v;
+        float r = degrees * MathF.PI / 180f;
+        float c = MathF.Cos(r), s = MathF.Sin(r);
+        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
+    }
+
+    private static float SafeDiv(float a, float b) => b == 0f ? 0f : a / b;
+
+    // ---- activity ----
+
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy => _activeInHierarchy;
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        _activeSelf = active;
+        RefreshActive();
+    }
+
+    private void RefreshActive()
+    {
+        bool now = _activeSelf && (Parent?._activeInHierarchy ?? true) && !IsRemoved;
+        if (now == _activeInHierarchy) return;
+        _activeInHierarchy = now;
+        foreach (var c in _components.ToArray())
+        {
+            if (c.Removed) continue;
+            if (now) Scene.OnComponentActivated(c);
+            else if (c.Created && c.Enabled) c.OnDisabled();
+        }
+        if (!now) Scene.Sequences.StopAllOf(this);
+        foreach (var child in _children.ToArray()) child.RefreshActive();
+    }
+
+    // ---- components ----
+
+    /// <summary>
+    /// Attaches a new component. <paramref name="configure"/> runs before the creation step, the way
+    /// editor values are in place before a component wakes.
+    /// </summary>
+    public T Add<T>(Action<T>? configure = null) where T : Component, new()
+    {
+        if (IsRemoved) throw new InvalidOperationException($"'{Name}' has been removed; nothing can be added to it.");
+        var c = new T { Owner = this };
+        _components.Add(c);
+        configure?.Invoke(c);
+        Scene.Register(c);
+        return c;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.Removed) return t;
+        return null;
+    }
+
+    /// <summary>The component of this kind here or on the nearest descendant, depth first.</summary>
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var here = GetComponent<T>();
+        if (here != null) return here;
+        foreach (var child in _children)
+        {
+            var found = child.GetComponentInChildren<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public IEnumerable<T> GetComponents<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.Removed) yield return t;
+    }
+
+    /// <summary>The whole subtree, this object first, depth first.</summary>
+    public IEnumerable<SceneObject> SelfAndDescendants()
+    {
+        yield return this;
+        foreach (var child in _children)
+            foreach (var d in child.SelfAndDescendants())
+                yield return d;
+    }
+
+    internal void DetachForRemoval()
+    {
+        IsRemoved = true;
+        _activeInHierarchy = false;
+        Parent?._children.Remove(this);
+        Parent = null;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace Phagefire.Platform;
+
+/// <summary>
+/// Touches and keys of the current frame. Hosts feed a pointer (down at a position, or up) and key
+/// presses between frames; at the start of each frame these become a touch with its phase:
+/// began, moved (the position changed), stationary, ended or cancelled, each phase lasting one frame.
+/// The screen is <see cref="ScreenWidth"/> × <see cref="ScreenHeight"/> pixels, portrait.
+/// </summary>
+public sealed class InputState
+{
+    public const float ScreenWidth = 1080f;
+    public const float ScreenHeight = 1920f;
+
+    private readonly object _feedLock = new();
+    private readonly Queue<PointerEvent> _feed = new();
+    private readonly HashSet<Key> _keysFed = new();
+    private readonly HashSet<Key> _keysDown = new();
+    private bool _down;
+    private Vector2 _position;
+    private Touch? _touch;
+
+    private enum PointerKind { Down, Up, Cancel }
+    private readonly record struct PointerEvent(PointerKind Kind, Vector2 Position);
+
+    public int TouchCount => _touch is null ? 0 : 1;
+
+    public Touch GetTouch(int index)
+    {
+        if (index != 0 || _touch is null)
+            throw new ArgumentOutOfRangeException(nameof(index), $"There are {TouchCount} touches this frame.");
+        return _touch.Value;
+    }
+
+    /// <summary>The key was pressed since the previous frame.</summary>
+    public bool GetKeyDown(Key key) => _keysDown.Contains(key);
+
+    // ---- feeding (hosts, tests) ----
+
+    /// <summary>The finger is on the screen at this position (a press, or a move while pressed).</summary>
+    public void FeedPointerDown(Vector2 screenPosition) => Feed(new PointerEvent(PointerKind.Down, Clamp(screenPosition)));
+    public void FeedPointerUp() => Feed(new PointerEvent(PointerKind.Up, default));
+    /// <summary>The system took the touch away (focus lost, window hidden).</summary>
+    public void FeedPointerCancel() => Feed(new PointerEvent(PointerKind.Cancel, default));
+
+    public void FeedKey(Key key)
+    {
+        lock (_feedLock) _keysFed.Add(key);
+    }
+
+    private void Feed(PointerEvent e)
+    {
+        lock (_feedLock)
+        {
+            // Consecutive moves of a held finger collapse into the latest; a press is never merged,
+            // so where the touch began is kept.
+            if (e.Kind == PointerKind.Down && _feed.Count > 0)
+            {
+                var items = _feed.ToArray();
+                bool downBeforeLast = _down;
+                for (int i = 0; i < items.Length - 1; i++) downBeforeLast = items[i].Kind == PointerKind.Down;
+                if (items[^1].Kind == PointerKind.Down && downBeforeLast)
+                {
+                    _feed.Clear();
+                    for (int i = 0; i < items.Length - 1; i++) _feed.Enqueue(items[i]);
+                }
+            }
+            _feed.Enqueue(e);
+        }
+    }
+
+    private static Vector2 Clamp(Vector2 p) =>
+        new(Math.Clamp(p.X, 0f, ScreenWidth), Math.Clamp(p.Y, 0f, ScreenHeight));
+
+    internal void BeginFrame()
+    {
+        lock (_feedLock)
+        {
+            _keysDown.Clear();
+            _keysDown.UnionWith(_keysFed);
+            _keysFed.Clear();
+
+            bool wasDown = _down;
+            var last = _position;
+            if (_touch is { Phase: TouchPhase.Ended or TouchPhase.Cancelled }) _touch = null;
+
+            // One pointer change per frame, so a quick tap still shows as began, then ended.
+            if (_feed.TryDequeue(out var e))
+            {
+                switch (e.Kind)
+                {
+                    case PointerKind.Down when !wasDown:
+                        _down = true; _position = e.Position;
+                        _touch = new Touch(0, _position, Vector2.Zero, TouchPhase.Began);
+                        return;
+                    case PointerKind.Down:
+                        _position = e.Position;
+                        _touch = _position == last
+                            ? new Touch(0, _position, Vector2.Zero, TouchPhase.Stationary)
+                            : new Touch(0, _position, _position - last, TouchPhase.Moved);
+                        return;
+                    case PointerKind.Up when wasDown:
+                        _down = false;
+                        _touch = new Touch(0, _position, Vector2.Zero, TouchPhase.Ended);
+                        return;
+                    case PointerKind.Cancel when wasDown:
+                        _down = false;
+                        _touch = new Touch(0, _position, Vector2.Zero, TouchPhase.Cancelled);
+                        return;
+                }
+            }
+            _touch = _down ? new Touch(0, _position, Vector2.Zero, TouchPhase.Stationary) : null;
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Phagefire.Platform;
+
+/// <summary>
+/// A burst of short-lived particles flying out from the object. Positions are simulated here so the
+/// host only draws them; they live in world space once emitted.
+/// </summary>
+public sealed class ParticleEffect : Component, IAnimated
+{
+    public struct Particle
+    {
+        public Vector2 Position, Velocity;
+        public float Age, Life, Size;
+        public Color Color;
+    }
+
+    private readonly List<Particle> _particles = new();
+
+    public int Count { get; set; } = 16;
+    public float MinSpeed { get; set; } = 1f;
+    public float MaxSpeed { get; set; } = 3f;
+    public float Life { get; set; } = 0.6f;
+    public float Size { get; set; } = 0.08f;
+    public Color StartColor { get; set; } = Color.White;
+    public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
+    /// <summary>Emit once when the object comes alive.</summary>
+    public bool PlayOnCreate { get; set; } = true;
+    public int SortOrder { get; set; } = 50;
+
+    public IReadOnlyList<Particle> Particles => _particles;
+    public bool IsPlaying => _particles.Count > 0;
+
+    protected internal override void OnCreate()
+    {
+        if (PlayOnCreate) Play();
+    }
+
+    public void Play()
+    {
+        var origin = Owner.Position;
+        var random = Services.Random;
+        for (int i = 0; i < Count; i++)
+        {
+            float angle = random.Range(0f, MathF.Tau);
+            float speed = random.Range(MinSpeed, MaxSpeed);
+            _particles.Add(new Particle
+            {
+                Position = new Vector2(origin.X, origin.Y),
+                Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
+                Life = Life * random.Range(0.7f, 1f),
+                Size = Size * random.Range(0.6f, 1.2f),
+                Color = StartColor,
+            });
+        }
+    }
+
+    void IAnimated.Advance(float deltaTime)
+    {
+        for (int i = _particles.Count - 1; i >= 0; i--)
+        {
+            var p = _particles[i];
+            p.Age += deltaTime;
+            if (p.Age >= p.Life) { _particles.RemoveAt(i); continue; }
+            p.Position += p.Velocity * deltaTime;
+            p.Velocity *= MathF.Max(0f, 1f - 2.5f * deltaTime);
+            p.Color = Color.Lerp(StartColor, EndColor, p.Age / p.Life);
+            _particles[i] = p;
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using System.Collections;
+
+namespace Phagefire.Platform;
+
+/// <summary>
+/// Steps timed sequences once per frame, after the delayed calls. A sequence stops when its owner's
+/// object is removed or deactivated. An exception inside one ends that sequence only and is logged.
+/// </summary>
+public sealed class Sequences
+{
+    private readonly Scene _scene;
+    private readonly List<Sequence> _running = new();
+
+    internal Sequences(Scene scene) => _scene = scene;
+
+    public int Count => _running.Count;
+
+    internal Sequence Start(Component owner, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var seq = new Sequence(owner, routine);
+        if (!owner.Owner.ActiveInHierarchy || owner.Removed)
+        {
+            seq.IsDone = true;
+            return seq;
+        }
+        _running.Add(seq);
+        Advance(seq);
+        return seq;
+    }
+
+    internal void Stop(Sequence seq)
+    {
+        seq.IsDone = true;
+        _running.Remove(seq);
+    }
+
+    internal void StopAllOf(SceneObject obj)
+    {
+        foreach (var s in _running.Where(s => s.Owner.Owner == obj).ToArray()) Stop(s);
+    }
+
+    internal void Step()
+    {
+        foreach (var seq in _running.ToArray())
+            if (!seq.IsDone && IsReady(seq)) Advance(seq);
+    }
+
+    private bool IsReady(Sequence seq)
+    {
+        if (seq.AwaitedTask != null) return seq.AwaitedTask.IsCompleted;
+        if (seq.AwaitedSequence != null) return seq.AwaitedSequence.IsDone;
+        return _scene.Time.FrameCount > seq.ResumeAfterFrame && _scene.Time.Time + 1e-9 >= seq.ResumeAt;
+    }
+
+    private void Advance(Sequence seq)
+    {
+        seq.AwaitedTask = null;
+        seq.AwaitedSequence = null;
+        bool more;
+        try { more = seq.Routine.MoveNext(); }
+        catch (Exception e)
+        {
+            seq.Fault = e;
+            _scene.Services.Log.Log($"A timed sequence of {seq.Owner.GetType().Name} on '{seq.Owner.Owner.Name}' failed: {e.Message}");
+            more = false;
+        }
+        if (!more) { Stop(seq); return; }
+
+        // Every wait lasts at least until the next frame.
+        seq.ResumeAfterFrame = _scene.Time.FrameCount;
+        seq.ResumeAt = 0;
+        switch (seq.Routine.Current)
+        {
+            case null:
+            case Wait.FrameWait:
+                break;
+            case Wait.SecondsWait s:
+                seq.ResumeAt = _scene.Time.Time + s.Duration;
+                break;
+            case Wait.TaskWait t:
+                seq.AwaitedTask = t.Task;
+                break;
+            case Sequence other:
+                seq.AwaitedSequence = other;
+                break;
+            case IEnumerator nested:
+                seq.AwaitedSequence = Start(seq.Owner, nested);
+                break;
+            default:
+                seq.Fault = new InvalidOperationException($"A timed sequence yielded {seq.Routine.Current.GetType().Name}; yield null, a Wait or a Sequence.");
+                _scene.Services.Log.Log(seq.Fault.Message);
+                Stop(seq);
+                break;
+        }
+    }
+}

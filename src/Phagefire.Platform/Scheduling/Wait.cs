@@ -1,0 +1,18 @@
+namespace Phagefire.Platform;
+
+/// <summary>
+/// What a timed sequence yields: <c>null</c> or <see cref="NextFrame"/> waits one frame,
+/// <see cref="Seconds"/> waits scaled seconds, <see cref="For(Task)"/> waits for a task,
+/// and yielding a <see cref="Sequence"/> waits until it has finished.
+/// </summary>
+public abstract class Wait
+{
+    public static readonly Wait NextFrame = new FrameWait();
+
+    public static Wait Seconds(float seconds) => new SecondsWait(seconds);
+    public static Wait For(Task task) => new TaskWait(task);
+
+    internal sealed class FrameWait : Wait { }
+    internal sealed class SecondsWait(float seconds) : Wait { public float Duration { get; } = seconds; }
+    internal sealed class TaskWait(Task task) : Wait { public Task Task { get; } = task; }
+}

@@ -1,0 +1,23 @@
+namespace Phagefire.Platform;
+
+/// <summary>
+/// The persistent key-value store. Keys are case-sensitive; values are 32-bit ints, 32-bit floats or
+/// strings. An absent key (or one holding another kind) reads 0, 0.0 or "". Reads come from memory;
+/// writes take effect at once and are made durable by <see cref="Commit"/>, which the scene calls at
+/// the end of every frame.
+/// </summary>
+public interface IPreferenceStore : IDisposable
+{
+    int GetInt(string key);
+    float GetFloat(string key);
+    string GetString(string key);
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetString(string key, string value);
+    /// <summary>Erases every key.</summary>
+    void DeleteAll();
+    /// <summary>Makes every write so far durable. Cheap when nothing changed.</summary>
+    void Commit();
+    /// <summary>Set when the saved file could not be read and was moved aside: what to tell the player.</summary>
+    string? Problem { get; }
+}

@@ -1,0 +1,25 @@
+namespace Phagefire.Platform;
+
+/// <summary>
+/// Runs its bound operations when a touch begins and ends on its rectangle while it is interactable.
+/// Its rectangle is the <see cref="UIRect"/> of its object.
+/// </summary>
+public sealed class UIButton : Component
+{
+    private readonly List<Action> _onClick = new();
+
+    public bool Interactable { get; set; } = true;
+    /// <summary>A touch that began on this button is still down (the host draws it pressed).</summary>
+    public bool IsPressed { get; internal set; }
+
+    public void Bind(Action operation) => _onClick.Add(operation);
+    public void UnbindAll() => _onClick.Clear();
+    public IReadOnlyList<Action> Bound => _onClick;
+
+    /// <summary>Presses the button from code, with the same checks as a touch.</summary>
+    public void Click()
+    {
+        if (!IsLive || !Interactable) return;
+        foreach (var op in _onClick.ToArray()) op();
+    }
+}
