@@ -1,0 +1,120 @@
+using System.Numerics;
+using Phagefire.Platform;
+
+namespace Phagefire;
+
+/// <summary>Settings of a headless run; every one has a sensible default for tests.</summary>
+public sealed class HeadlessOptions
+{
+    /// <summary>The save directory; null makes a fresh temporary one that is deleted on dispose.</summary>
+    public string? DataDir { get; init; }
+    public int Seed { get; init; } = 1;
+    public DateTime ClockStart { get; init; } = new(2026, 3, 14, 10, 0, 0, DateTimeKind.Local);
+    /// <summary>Also write debug lines to standard error.</summary>
+    public bool EchoLog { get; init; }
+}
+
+/// <summary>
+/// Runs the real scene without a window: a fixed step of 1/60 s, a manual clock, seeded random,
+/// a real store in a directory, a scripted network and ad SDK and silent audio. Touches are fed
+/// through the same input path as the window's mouse.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    public const float FixedStep = 1f / 60f;
+
+    private readonly bool _ownsDataDir;
+
+    public HeadlessGame(HeadlessOptions? options = null)
+    {
+        options ??= new HeadlessOptions();
+        _ownsDataDir = options.DataDir is null;
+        DataDir = options.DataDir ?? Directory.CreateTempSubdirectory("phagefire-").FullName;
+        Log = new DebugLog(options.EchoLog ? line => Console.Error.WriteLine(line) : null);
+        Clock = new ManualClock(options.ClockStart);
+        Store = SqlitePreferenceStore.Open(DataDir, Log);
+        var services = new PlatformServices
+        {
+            Clock = Clock,
+            Random = new GameRandom(options.Seed),
+            Log = Log,
+            Store = Store,
+            Network = Network,
+            Ads = Ads,
+            Audio = new SilentAudioOutput(() => Scene?.Time.UnscaledTime ?? 0),
+        };
+        Audio = (SilentAudioOutput)services.Audio;
+        Services = services;
+        Scene = GameBoot.CreateScene(services);
+    }
+
+    public Scene Scene { get; }
+    public PlatformServices Services { get; }
+    public string DataDir { get; }
+    public DebugLog Log { get; }
+    public ManualClock Clock { get; }
+    public IPreferenceStore Store { get; }
+    public ScriptedNetwork Network { get; } = new();
+    public ScriptedAdSdk Ads { get; } = new();
+    public SilentAudioOutput Audio { get; }
+    public Manager Manager => Manager.instance ?? throw new InvalidOperationException("No controller is loaded.");
+
+    /// <summary>Runs frames of <see cref="FixedStep"/>; the device clock moves with them.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(FixedStep));
+            Scene.Step(FixedStep);
+        }
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FixedStep));
+
+    // ---- input, in screen pixels (1080×1920, origin bottom left); each takes effect at the next frame ----
+
+    public void TouchDown(float x, float y) => Scene.Input.FeedPointerDown(new Vector2(x, y));
+    public void TouchMove(float x, float y) => Scene.Input.FeedPointerDown(new Vector2(x, y));
+    public void TouchUp() => Scene.Input.FeedPointerUp();
+    public void TouchCancel() => Scene.Input.FeedPointerCancel();
+    public void PressKey(Key key) => Scene.Input.FeedKey(key);
+
+    /// <summary>Presses at <paramref name="from"/>, moves in <paramref name="moves"/> frames to <paramref name="to"/>, stepping each frame; the finger stays down.</summary>
+    public void Drag(Vector2 from, Vector2 to, int moves = 10)
+    {
+        TouchDown(from.X, from.Y);
+        Step();
+        for (int i = 1; i <= moves; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / (float)moves);
+            TouchMove(p.X, p.Y);
+            Step();
+        }
+    }
+
+    /// <summary>Taps the centre of a button's rectangle through the touch path.</summary>
+    public void Tap(SceneObject button)
+    {
+        var cam = Scene.MainCamera ?? throw new InvalidOperationException("The scene has no camera.");
+        var screen = cam.WorldToScreen(button.Position);
+        TouchDown(screen.X, screen.Y);
+        Step();
+        TouchUp();
+        Step();
+    }
+
+    /// <summary>The app quits: the quit step runs and the store commits.</summary>
+    public void Quit() => Scene.Quit();
+
+    public void Dispose()
+    {
+        if (!Scene.HasQuit) Scene.Quit();
+        Store.Dispose();
+        if (_ownsDataDir)
+        {
+            try { Directory.Delete(DataDir, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+}
