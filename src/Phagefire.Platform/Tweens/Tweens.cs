@@ -5,35 +5,81 @@ namespace Phagefire.Platform;
 public enum LoopType { None, Restart, PingPong }
 
 /// <summary>
-/// Runs tweens once per frame after the timed sequences, on scaled time. A tween reads its start
-/// value when its delay has passed. Removing an object kills its tweens.
+/// Runs tweens once per frame after the timed sequences, on scaled time. A tween made now begins at
+/// the next step and reads its start value when its delay has passed. Tweens of the same property
+/// on one object all run; the one made last writes last. Tweens run on inactive objects too, as
+/// they drive the transform only. Removing an object kills its tweens.
 /// </summary>
 public sealed class Tweens
 {
+    private static readonly Predicate<Tween> HasEnded = t => t.IsDone;
+
     private readonly Scene _scene;
+    private readonly List<Tween> _running = new();
+    // Made since the last step, including in completion calls during it.
+    private readonly List<Tween> _starting = new();
 
     internal Tweens(Scene scene) => _scene = scene;
 
     /// <summary>Moves the object's world position to <paramref name="to"/>.</summary>
-    public Tween Move(SceneObject target, Vector3 to, float time) => throw new NotImplementedException();
+    public Tween Move(SceneObject target, Vector3 to, float time) => Start(target, TweenProperty.Position, to, time);
 
     /// <summary>Moves the object's local position to <paramref name="to"/>.</summary>
-    public Tween MoveLocal(SceneObject target, Vector3 to, float time) => throw new NotImplementedException();
+    public Tween MoveLocal(SceneObject target, Vector3 to, float time) => Start(target, TweenProperty.LocalPosition, to, time);
 
     /// <summary>Scales the object (local scale) to <paramref name="to"/>.</summary>
-    public Tween Scale(SceneObject target, Vector3 to, float time) => throw new NotImplementedException();
+    public Tween Scale(SceneObject target, Vector3 to, float time) => Start(target, TweenProperty.LocalScale, to, time);
 
     /// <summary>Shakes the local scale by up to <paramref name="amount"/> and settles back where it was.</summary>
-    public Tween PunchScale(SceneObject target, Vector3 amount, float time) => throw new NotImplementedException();
+    public Tween PunchScale(SceneObject target, Vector3 amount, float time) => Start(target, TweenProperty.PunchScale, amount, time);
 
     /// <summary>Swings the local rotation by up to <paramref name="degrees"/> and settles back.</summary>
-    public Tween PunchRotation(SceneObject target, float degrees, float time) => throw new NotImplementedException();
+    public Tween PunchRotation(SceneObject target, float degrees, float time) =>
+        Start(target, TweenProperty.PunchRotation, new Vector3(degrees, 0f, 0f), time);
 
     /// <summary>Stops every tween of the object where it stands; no completion calls run.</summary>
-    public void Kill(SceneObject target) { }
+    public void Kill(SceneObject target)
+    {
+        KillIn(_running, target);
+        KillIn(_starting, target);
+    }
 
     /// <summary>Running (or waiting) tweens of the object.</summary>
-    public int CountOn(SceneObject target) => 0;
+    public int CountOn(SceneObject target) => CountIn(_running, target) + CountIn(_starting, target);
 
-    internal void Step(float deltaTime) { }
+    internal void Step(float deltaTime)
+    {
+        _running.AddRange(_starting);
+        _starting.Clear();
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var tween = _running[i];
+            if (!tween.IsDone) tween.Advance(deltaTime);
+        }
+        _running.RemoveAll(HasEnded);
+    }
+
+    private Tween Start(SceneObject target, TweenProperty property, Vector3 to, float time)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.Scene != _scene) throw new ArgumentException($"'{target.Name}' belongs to another scene.", nameof(target));
+        var tween = new Tween(target, property, to, time);
+        _starting.Add(tween);
+        return tween;
+    }
+
+    private static void KillIn(List<Tween> tweens, SceneObject target)
+    {
+        foreach (var t in tweens)
+            if (t.Target == target) t.Kill();
+    }
+
+    private static int CountIn(List<Tween> tweens, SceneObject target)
+    {
+        int n = 0;
+        foreach (var t in tweens)
+            if (t.Target == target && !t.IsDone) n++;
+        return n;
+    }
 }

@@ -1,14 +1,60 @@
+using System.Numerics;
 using Phagefire.Platform;
 
 namespace Phagefire;
 
-/// <summary>The game's one scene, laid out in code.</summary>
+/// <summary>The game's one scene: camera, play field, ships, the menu and the controller with every reference.</summary>
 public sealed class GameSceneBuilder : ISceneBuilder
 {
     public void Build(Scene scene)
     {
-        var cam = scene.CreateObject("Main Camera");
-        cam.Add<Camera>();
-        scene.CreateObject("GameManager").Add<Manager>();
+        var camObject = scene.CreateObject("Main Camera");
+        camObject.Position = new Vector3(0f, 0f, -10f);
+        var cam = camObject.Add<Camera>(c => c.Background = Palette.FieldTop);
+
+        var field = scene.CreateObject("background");
+        field.Add<SpriteRenderer>(r => { r.Sprite = BackgroundArt.Field(7); r.SortOrder = -100; });
+
+        var ships = ShipRoster.Build(scene, cam);
+
+        var canvas = scene.CreateObject("Canvas");
+        canvas.Tag = "canvas";
+        canvas.Add<Canvas>();
+        Manager? controller = null;
+        var menu = MenuUi.Build(scene, canvas, () => controller!);
+        if (scene.LoadCount == 1 && scene.Services.Store.Problem is { } problem)
+            MenuUi.SaveProblemNotice(scene, canvas, problem);
+
+        controller = scene.CreateObject("GameManager").Add<Manager>(m =>
+        {
+            m.prefstring = SceneValues.ManagerValues.prefstring;
+            m.levelno = SceneValues.ManagerValues.levelno;
+            m.coin_purchase_value_basic = SceneValues.ManagerValues.coin_purchase_value_basic;
+            m.bonus_purchase_value_basic = SceneValues.ManagerValues.bonus_purchase_value_basic;
+            m.Bassic_coin_val = SceneValues.ManagerValues.Bassic_coin_val;
+            m.Bassic_bonus_val = SceneValues.ManagerValues.Bassic_bonus_val;
+
+            m.ships = ships;
+            m.player = ships[0];
+            m.play_text = menu.play_text;
+            m.NolifePanel = menu.NolifePanel;
+            m.down_panel = menu.down_panel;
+            m.upgrade_ship = menu.upgrade_ship;
+            m.upgrade_coins = menu.upgrade_coins;
+
+            m.TotalCoinstext = menu.TotalCoinstext;
+            m.heart_text_main = menu.heart_text_main;
+            m.diamonds_text_main = menu.diamonds_text_main;
+
+            m.ship_image = menu.ship_image;
+            m.Shop_image = menu.Shop_image;
+            m.coin_image = menu.coin_image;
+            m.ship_Dull_sprite = IconArt.ShipTab(false);
+            m.shop_Dull_sprite = IconArt.ShopTab(false);
+            m.coin_Dull_sprite = IconArt.CoinTab(false);
+            m.ship_shine_image = IconArt.ShipTab(true);
+            m.shop_shine_image = IconArt.ShopTab(true);
+            m.coin_shine_image = IconArt.CoinTab(true);
+        });
     }
 }

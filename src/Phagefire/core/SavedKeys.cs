@@ -1,0 +1,47 @@
+namespace Phagefire;
+
+/// <summary>Names of the saved-state keys, so a typo is a compile error rather than a lost save.</summary>
+public static class SavedKeys
+{
+    public const string spin = "spin";
+    public const string heart = "heart";
+    public const string diamonds = "diamonds";
+    public const string coins = "coins";
+    public const string heartlastdate = "heartlastdate";
+    public const string level = "level";
+    public const string planeselcted = "planeselcted";
+    public const string rewardactivedate = "rewardactivedate";
+    public const string lastgetrewarddate = "lastgetrewarddate";
+    public const string challangeLasttime = "challangeLasttime";
+    public const string coinspurchasedval = "coinspurchasedval";
+    public const string coinval = "coinval";
+    public const string coinlvl = "coinlvl";
+    public const string coinsbasic = "coinsbasic";
+    public const string bonusbasic = "bonusbasic";
+    public const string dailybonuspurchaseval = "dailybonuspurchaseval";
+    public const string coinbonuslasttime = "coinbonuslasttime";
+    public const string bonusval = "bonusval";
+    public const string bonuslvl = "bonuslvl";
+    public const string userlost = "userlost";
+    public const string bonuscoins = "bonuscoins";
+    public const string challangecoins = "challangecoins";
+    public const string challangelevels = "challangelevels";
+    public const string Hugechallangecoins = "Hugechallangecoins";
+    public const string challangediamonds = "challangediamonds";
+    public const string appstarted = "appstarted";
+    public const string music = "music";
+    public const string sound = "sound";
+
+    /// <summary>The number of ships in the roster; per-ship keys exist for each.</summary>
+    public const int ShipCount = 10;
+
+    // Per-ship keys end with the ship index in plain digits.
+    public static string plane(int ship) => "plane" + ship;
+    public static string planetry(int ship) => "plane" + ship + "try";
+    public static string powerlvl(int ship) => "powerlvl" + ship;
+    public static string fireratelvl(int ship) => "fireratelvl" + ship;
+    public static string powerbasic(int ship) => "powerbasic" + ship;
+    public static string fireratepower(int ship) => "fireratepower" + ship;
+    public static string powerbasicfirerate(int ship) => "powerbasicfirerate" + ship;
+    public static string firepower(int ship) => "firepower" + ship;
+}

@@ -1,0 +1,15 @@
+using Phagefire.Platform;
+
+namespace Phagefire;
+
+// The idle bonus pot that fills over time.
+public sealed partial class Manager
+{
+    public float coin_bonus_coundown_time_ref;
+    public UIText? coin_bonus_text;
+
+    private void IdleBonusCountdown() { }
+
+    /// <summary>Pays the pot for the time away, once a fresh network time has arrived.</summary>
+    public void bonus_coins_pasttime() { }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Phagefire.Platform;
+using static Phagefire.Shapes;
+
+namespace Phagefire;
+
+/// <summary>The menu laid over the play field: counters, the "play" prompt, the bottom bar and the menu's panels.</summary>
+public sealed class MenuUi
+{
+    public required SceneObject Upper_panel { get; init; }
+    public required UIText TotalCoinstext { get; init; }
+    public required UIText heart_text_main { get; init; }
+    public required UIText diamonds_text_main { get; init; }
+    public required SceneObject play_text { get; init; }
+    public required SceneObject down_panel { get; init; }
+    public required UIImage ship_image { get; init; }
+    public required UIImage Shop_image { get; init; }
+    public required UIImage coin_image { get; init; }
+    public required SceneObject NolifePanel { get; init; }
+    public required SceneObject upgrade_ship { get; init; }
+    public required SceneObject upgrade_coins { get; init; }
+
+    /// <summary>Where the upper panel sits on the menu.</summary>
+    public static readonly Vector2 UpperPanelPlace = new(0f, 4.65f);
+
+    public static MenuUi Build(Scene scene, SceneObject canvas, Func<Manager> manager)
+    {
+        var upper = Ui.Node(scene, canvas, "Upper_panel", UpperPanelPlace, new Vector2(5.6f, 0.6f));
+        var coins = Counter(scene, upper, "coins", -1.85f, IconArt.Coin);
+        var hearts = Counter(scene, upper, "hearts", 0f, IconArt.Heart);
+        var diamonds = Counter(scene, upper, "diamonds", 1.85f, IconArt.Diamond);
+
+        var play = Ui.Node(scene, canvas, "play_text", new Vector2(0f, -0.9f), new Vector2(3f, 1.2f));
+        Ui.Text(scene, play, "play word", new Vector2(0f, 0.15f), new Vector2(3f, 0.8f), "play", 0.72f, Palette.Text);
+        Ui.Text(scene, play, "play hint", new Vector2(0f, -0.42f), new Vector2(3.4f, 0.4f), "drag the ship to start", 0.24f, Palette.TextSoft);
+
+        var bar = Ui.Image(scene, canvas, "down_panel", new Vector2(0f, -4.5f), new Vector2(5.5f, 1.0f), IconArt.BottomBar, blocksTouches: true).Owner;
+        UIImage Tab(string name, float x, Sprite dull, params Action[] onClick) =>
+            Ui.Button(scene, bar, name, new Vector2(x, 0f), new Vector2(0.86f, 0.86f), dull, null, onClick).GetComponent<UIImage>()!;
+        var shipTab = Tab("ship tab", -1.8f, IconArt.ShipTab(false), () => OpenUpgradeTab(manager(), 1));
+        var shopTab = Tab("shop tab", 0f, IconArt.ShopTab(false));
+        // The shop opens from here once it exists; until then its tab stays dull and inert.
+        shopTab.Owner.GetComponent<UIButton>()!.Interactable = false;
+        var coinTab = Tab("coin tab", 1.8f, IconArt.CoinTab(false), () => OpenUpgradeTab(manager(), 3));
+
+        var upgradeShip = UpgradePanel(scene, canvas, "upgrade_ship", "Ship upgrades", manager);
+        var upgradeCoins = UpgradePanel(scene, canvas, "upgrade_coins", "Coin upgrades", manager);
+
+        var noLife = NoHeartsPanel(scene, canvas);
+
+        return new MenuUi
+        {
+            Upper_panel = upper,
+            TotalCoinstext = coins,
+            heart_text_main = hearts,
+            diamonds_text_main = diamonds,
+            play_text = play,
+            down_panel = bar,
+            ship_image = shipTab,
+            Shop_image = shopTab,
+            coin_image = coinTab,
+            NolifePanel = noLife,
+            upgrade_ship = upgradeShip,
+            upgrade_coins = upgradeCoins,
+        };
+    }
+
+    /// <summary>A tab raises the ship and opens its upgrade panel; pressing it again lowers the ship.</summary>
+    private static void OpenUpgradeTab(Manager m, int tab)
+    {
+        var open = tab == 1 ? m.upgrade_ship : m.upgrade_coins;
+        var other = tab == 1 ? m.upgrade_coins : m.upgrade_ship;
+        if (open is { ActiveSelf: true })
+        {
+            m.player_down();
+            return;
+        }
+        m.Glowing(tab);
+        m.player_up();
+        m.play_text?.SetActive(false);
+        other?.SetActive(false);
+        open?.SetActive(true);
+    }
+
+    private static UIText Counter(Scene scene, SceneObject upper, string name, float x, Sprite icon)
+    {
+        var pill = Ui.Image(scene, upper, name + " counter", new Vector2(x, 0f), new Vector2(1.72f, 0.56f), IconArt.Pill).Owner;
+        Ui.Image(scene, pill, name + " icon", new Vector2(-0.6f, 0f), new Vector2(0.5f, 0.5f), icon);
+        return Ui.Text(scene, pill, name + " text", new Vector2(0.2f, 0f), new Vector2(1.1f, 0.5f), "0", 0.3f, Palette.Text);
+    }
+
+    private static SceneObject UpgradePanel(Scene scene, SceneObject canvas, string name, string title, Func<Manager> manager)
+    {
+        var panel = Ui.Image(scene, canvas, name, new Vector2(0f, 2.55f), new Vector2(5.3f, 2.5f),
+            IconArt.Panel(name + " frame", Palette.Panel, Palette.PanelEdge), blocksTouches: true).Owner;
+        Ui.Text(scene, panel, name + " title", new Vector2(0f, 0.85f), new Vector2(4.6f, 0.5f), title, 0.34f, Palette.TabLit);
+        Ui.Button(scene, panel, name + " close", new Vector2(2.35f, 1.0f), new Vector2(0.5f, 0.5f),
+            new Sprite("close", new Shape[]
+            {
+                new CircleShape(Vector2.Zero, 0.5f, Palette.HeartDark),
+                new LineShape(V(-0.2f, -0.2f), V(0.2f, 0.2f), 0.1f, Palette.Text),
+                new LineShape(V(-0.2f, 0.2f), V(0.2f, -0.2f), 0.1f, Palette.Text),
+            }), null, () => manager().player_down());
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static SceneObject NoHeartsPanel(Scene scene, SceneObject canvas)
+    {
+        var (root, box) = Ui.Modal(scene, canvas, "NolifePanel", new Vector2(4.8f, 3.2f));
+        var notice = root.Add<ModalNotice>();
+        Ui.Image(scene, box, "no hearts icon", new Vector2(0f, 0.95f), new Vector2(0.8f, 0.8f), IconArt.Heart);
+        Ui.Text(scene, box, "no hearts title", new Vector2(0f, 0.25f), new Vector2(4.4f, 0.5f), "Out of hearts", 0.4f, Palette.Heart);
+        Ui.Text(scene, box, "no hearts text", new Vector2(0f, -0.3f), new Vector2(4.4f, 0.5f), "Hearts refill every 24 hours.", 0.24f, Palette.TextSoft);
+        Ui.Button(scene, box, "no hearts ok", new Vector2(0f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "OK", notice.Close);
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>Tells the player that the saved game could not be read and where it was kept.</summary>
+    public static void SaveProblemNotice(Scene scene, SceneObject canvas, string message)
+    {
+        var (root, box) = Ui.Modal(scene, canvas, "save problem", new Vector2(5.0f, 3.4f));
+        var notice = root.Add<ModalNotice>();
+        Ui.Text(scene, box, "save problem title", new Vector2(0f, 1.1f), new Vector2(4.6f, 0.5f), "Saved game unreadable", 0.34f, Palette.TabLit);
+        Ui.Text(scene, box, "save problem text", new Vector2(0f, 0.1f), new Vector2(4.6f, 1.4f), WrapWords(message, 34), 0.2f, Palette.Text);
+        Ui.Button(scene, box, "save problem ok", new Vector2(0f, -1.15f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "OK", notice.Close);
+    }
+
+    private static string WrapWords(string text, int width)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > width) { lines.Add(line); line = word; }
+            else line = line.Length == 0 ? word : line + " " + word;
+        }
+        if (line.Length > 0) lines.Add(line);
+        return string.Join('\n', lines);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Phagefire.Platform;
+
+namespace Phagefire;
+
+/// <summary>Makers for user-interface objects: a rect plus an image, a text or a button.</summary>
+public static class Ui
+{
+    public static SceneObject Node(Scene scene, SceneObject parent, string name, Vector2 at, Vector2 size)
+    {
+        var obj = scene.CreateObject(name, parent);
+        obj.LocalPosition = new Vector3(at, 0f);
+        obj.Add<UIRect>(r => r.Size = size);
+        return obj;
+    }
+
+    public static UIImage Image(Scene scene, SceneObject parent, string name, Vector2 at, Vector2 size, Sprite sprite, bool blocksTouches = false)
+    {
+        var obj = Node(scene, parent, name, at, size);
+        return obj.Add<UIImage>(i => { i.Sprite = sprite; i.BlocksTouches = blocksTouches; });
+    }
+
+    public static UIText Text(Scene scene, SceneObject parent, string name, Vector2 at, Vector2 size, string text,
+        float fontSize, Color? color = null, TextAlign align = TextAlign.Center)
+    {
+        var obj = Node(scene, parent, name, at, size);
+        return obj.Add<UIText>(t =>
+        {
+            t.Text = text;
+            t.FontSize = fontSize;
+            t.Color = color ?? Palette.Text;
+            t.Align = align;
+        });
+    }
+
+    /// <summary>A button drawn with <paramref name="sprite"/> and an optional label, running <paramref name="onClick"/> in order.</summary>
+    public static UIButton Button(Scene scene, SceneObject parent, string name, Vector2 at, Vector2 size, Sprite sprite,
+        string? label, params Action[] onClick)
+    {
+        var obj = Node(scene, parent, name, at, size);
+        obj.Add<UIImage>(i => i.Sprite = sprite);
+        var button = obj.Add<UIButton>();
+        foreach (var op in onClick) button.Bind(op);
+        if (label != null) Text(scene, obj, name + " label", Vector2.Zero, size, label, size.Y * 0.42f);
+        return button;
+    }
+
+    /// <summary>A modal panel: a dimmed screen that takes every touch, and a framed box on it.</summary>
+    public static (SceneObject root, SceneObject box) Modal(Scene scene, SceneObject parent, string name, Vector2 boxSize)
+    {
+        var root = Node(scene, parent, name, Vector2.Zero, new Vector2(6.2f, 10.4f));
+        root.Add<UIImage>(i => { i.Sprite = IconArt.Dim; i.BlocksTouches = true; });
+        var box = Image(scene, root, name + " box", Vector2.Zero, boxSize, IconArt.Panel(name + " frame", Palette.Panel, Palette.PanelEdge), blocksTouches: true).Owner;
+        return (root, box);
+    }
+}

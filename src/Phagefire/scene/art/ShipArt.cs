@@ -1,0 +1,114 @@
+using System.Numerics;
+using Phagefire.Platform;
+using static Phagefire.Shapes;
+
+namespace Phagefire;
+
+/// <summary>
+/// The ten ships of the roster, each drawn from its own design: hull, wings, fins, pods and
+/// cockpit, about one unit tall and pointing up.
+/// </summary>
+public static class ShipArt
+{
+    /// <summary>The shape of one ship: the numbers that make its silhouette its own.</summary>
+    private sealed record Design(
+        string Name, Color Hull, Color Trim, Color Glow,
+        float Length, float Body, float Span, float Sweep, float Chord, float TipChord,
+        int Engines, bool Canards = false, bool Pods = false, bool TailFins = true, bool Ring = false);
+
+    private static readonly Design[] Designs =
+    {
+        new("Lancet",    Color.FromHex("#dfe9ff"), Color.FromHex("#3a8dff"), Color.FromHex("#7fe9ff"), 1.00f, 0.16f, 0.46f, 0.22f, 0.34f, 0.10f, 1),
+        new("Scalpel",   Color.FromHex("#ffe3c2"), Color.FromHex("#ff7a2f"), Color.FromHex("#ffd37a"), 1.05f, 0.12f, 0.38f, 0.30f, 0.42f, 0.06f, 2, Canards: true),
+        new("Macrophage",Color.FromHex("#d4ffe7"), Color.FromHex("#19b86b"), Color.FromHex("#8dffb8"), 0.92f, 0.22f, 0.52f, 0.05f, 0.30f, 0.22f, 2, Pods: true),
+        new("Helix",     Color.FromHex("#f3dcff"), Color.FromHex("#9d4dff"), Color.FromHex("#e0a8ff"), 1.00f, 0.14f, 0.50f, -0.12f, 0.26f, 0.12f, 1, Ring: true),
+        new("Antibody",  Color.FromHex("#fff5c9"), Color.FromHex("#e0a800"), Color.FromHex("#fff07a"), 0.95f, 0.18f, 0.56f, 0.34f, 0.22f, 0.08f, 3, TailFins: false),
+        new("Phalanx",   Color.FromHex("#ffd6dc"), Color.FromHex("#e23a5a"), Color.FromHex("#ff9bb0"), 1.08f, 0.20f, 0.42f, 0.10f, 0.50f, 0.30f, 2, Canards: true, Pods: true),
+        new("Cilia",     Color.FromHex("#d6f7ff"), Color.FromHex("#12a4c9"), Color.FromHex("#9ff3ff"), 0.98f, 0.10f, 0.54f, 0.40f, 0.30f, 0.04f, 1, TailFins: false, Ring: true),
+        new("Mitosis",   Color.FromHex("#e6ffd1"), Color.FromHex("#6fbf1f"), Color.FromHex("#d2ff8a"), 0.90f, 0.24f, 0.36f, -0.06f, 0.40f, 0.36f, 3, Pods: true),
+        new("Vanguard",  Color.FromHex("#e3e6ff"), Color.FromHex("#4b55e0"), Color.FromHex("#aab2ff"), 1.10f, 0.15f, 0.58f, 0.18f, 0.36f, 0.14f, 2, Canards: true),
+        new("Sovereign", Color.FromHex("#fff0d6"), Color.FromHex("#c9851f"), Color.FromHex("#ffe0a0"), 1.05f, 0.19f, 0.60f, 0.26f, 0.44f, 0.18f, 3, Canards: true, Pods: true, Ring: true),
+    };
+
+    public static int Count => Designs.Length;
+
+    public static string NameOf(int ship) => Designs[ship].Name;
+
+    public static Sprite Hull(int ship)
+    {
+        var d = Designs[ship];
+        float top = d.Length / 2f, bottom = -d.Length / 2f;
+        var shapes = new List<Shape>();
+        var shadow = d.Trim * new Color(0.55f, 0.55f, 0.65f);
+
+        // Wings first so the hull sits over their roots.
+        float wingY = -0.05f * d.Length;
+        var wing = Poly(d.Trim,
+            V(d.Body * 0.7f, wingY + d.Chord / 2f),
+            V(d.Span, wingY - d.Sweep + d.TipChord / 2f),
+            V(d.Span, wingY - d.Sweep - d.TipChord / 2f),
+            V(d.Body * 0.7f, wingY - d.Chord / 2f));
+        shapes.Add(wing);
+        shapes.Add(Flip(wing));
+        var wingEdge = new LineShape(V(d.Body * 0.75f, wingY + d.Chord / 2f - 0.03f), V(d.Span - 0.02f, wingY - d.Sweep + d.TipChord / 2f - 0.02f), 0.025f, d.Hull.WithAlpha(0.7f));
+        shapes.Add(wingEdge);
+        shapes.Add(wingEdge with { From = new Vector2(-wingEdge.From.X, wingEdge.From.Y), To = new Vector2(-wingEdge.To.X, wingEdge.To.Y) });
+
+        if (d.Canards)
+        {
+            var canard = Poly(d.Trim, V(d.Body * 0.8f, top * 0.45f), V(d.Body + 0.14f, top * 0.2f), V(d.Body * 0.8f, top * 0.12f));
+            shapes.Add(canard);
+            shapes.Add(Flip(canard));
+        }
+        if (d.TailFins)
+        {
+            var fin = Poly(shadow, V(d.Body * 0.6f, bottom + 0.22f), V(d.Body + 0.12f, bottom + 0.02f), V(d.Body * 0.5f, bottom + 0.06f));
+            shapes.Add(fin);
+            shapes.Add(Flip(fin));
+        }
+        if (d.Pods)
+        {
+            float podX = d.Span * 0.72f;
+            shapes.Add(new RectShape(V(podX, wingY - d.Sweep * 0.7f), V(0.09f, 0.34f), 0.045f, d.Hull));
+            shapes.Add(new RectShape(V(-podX, wingY - d.Sweep * 0.7f), V(0.09f, 0.34f), 0.045f, d.Hull));
+            shapes.Add(new CircleShape(V(podX, wingY - d.Sweep * 0.7f + 0.17f), 0.03f, d.Glow));
+            shapes.Add(new CircleShape(V(-podX, wingY - d.Sweep * 0.7f + 0.17f), 0.03f, d.Glow));
+        }
+
+        shapes.Add(Mirrored(new[]
+        {
+            V(0f, top), V(d.Body * 0.55f, top * 0.55f), V(d.Body, top * 0.05f),
+            V(d.Body * 0.95f, bottom * 0.55f), V(d.Body * 0.6f, bottom), V(0f, bottom + 0.04f),
+        }, d.Hull));
+        // A darker keel down the middle gives the hull some depth.
+        shapes.Add(Mirrored(new[] { V(0f, top * 0.8f), V(d.Body * 0.22f, top * 0.2f), V(d.Body * 0.25f, bottom * 0.8f), V(0f, bottom * 0.9f) }, d.Hull * new Color(0.82f, 0.85f, 0.92f)));
+
+        if (d.Ring) shapes.Add(new RingShape(V(0f, top * 0.05f), d.Body * 1.35f, 0.03f, d.Glow.WithAlpha(0.85f)));
+        shapes.Add(new CircleShape(V(0f, top * 0.3f), d.Body * 0.48f, Color.FromHex("#0d1b3a")));
+        shapes.Add(new CircleShape(V(d.Body * -0.12f, top * 0.3f + d.Body * 0.14f), d.Body * 0.16f, d.Glow.WithAlpha(0.9f)));
+
+        // Exhausts along the tail.
+        for (int e = 0; e < d.Engines; e++)
+        {
+            float x = (e - (d.Engines - 1) / 2f) * d.Body * 0.7f;
+            shapes.Add(new RectShape(V(x, bottom + 0.02f), V(0.08f, 0.07f), 0.02f, shadow));
+        }
+        return new Sprite("ship" + ship, shapes);
+    }
+
+    /// <summary>The engine flame under the ship while it flies a level.</summary>
+    public static Sprite Flame(int ship)
+    {
+        var d = Designs[ship];
+        var shapes = new List<Shape>();
+        for (int e = 0; e < d.Engines; e++)
+        {
+            float x = (e - (d.Engines - 1) / 2f) * d.Body * 0.7f;
+            shapes.Add(Poly(d.Glow.WithAlpha(0.55f), V(x - 0.06f, 0f), V(x + 0.06f, 0f), V(x, -0.34f)));
+            shapes.Add(Poly(Color.White.WithAlpha(0.9f), V(x - 0.03f, 0f), V(x + 0.03f, 0f), V(x, -0.16f)));
+        }
+        return new Sprite("flame" + ship, shapes);
+    }
+
+    public static float BottomOf(int ship) => -Designs[ship].Length / 2f;
+}
