@@ -29,6 +29,7 @@ public sealed class Scene
     private long _serial;
     private int? _pendingLoad;
     private bool _componentsDirty;
+    private bool _removalsQueued;
 
     internal readonly ObjectRegistry Registry = new();
 
@@ -168,7 +169,13 @@ public sealed class Scene
     {
         if (obj.IsRemoved) return;
         if (delaySeconds > 0f) { _timedRemovals.Add((obj, Time.Time + delaySeconds)); return; }
+        QueueRemoval(obj);
+    }
+
+    private void QueueRemoval(SceneObject obj)
+    {
         obj.RemovalQueued = true;
+        _removalsQueued = true;
     }
 
     /// <summary>Asks for scene <paramref name="index"/> to be built at the end of the frame.</summary>
@@ -195,12 +202,12 @@ public sealed class Scene
         RunFirstFrameSteps();
         Buttons.Step();
         Physics.Step(Time.DeltaTime);
-        ForEachLive(c => c.OnFrame());
+        ForEachLive(static (c, _) => c.OnFrame());
         DelayedCalls.Step();
         Sequences.Step();
         Tweens.Step(Time.DeltaTime);
-        ForEachLive(c => c.OnLateFrame());
-        ForEachLive(c => { if (c is IAnimated a) a.Advance(Time.DeltaTime); });
+        ForEachLive(static (c, _) => c.OnLateFrame());
+        ForEachLive(static (c, dt) => { if (c is IAnimated a) a.Advance(dt); });
 
         EndFrame();
     }
@@ -217,14 +224,15 @@ public sealed class Scene
         }
     }
 
-    private void ForEachLive(Action<Component> step)
+    private void ForEachLive(Action<Component, float> step)
     {
         // Components added during the pass wait for the next frame.
         int count = _components.Count;
+        float dt = Time.DeltaTime;
         for (int i = 0; i < count; i++)
         {
             var c = _components[i];
-            if (c.FirstFrameDone && c.IsLive) step(c);
+            if (c.FirstFrameDone && c.IsLive) step(c, dt);
         }
     }
 
@@ -234,11 +242,15 @@ public sealed class Scene
         {
             var (obj, at) = _timedRemovals[i];
             if (Time.Time + 1e-9 < at) continue;
-            obj.RemovalQueued = true;
+            QueueRemoval(obj);
             _timedRemovals.RemoveAt(i);
         }
-        foreach (var obj in Registry.All.ToArray())
-            if (obj.RemovalQueued && !obj.IsRemoved) RemoveNow(obj);
+        if (_removalsQueued)
+        {
+            _removalsQueued = false;
+            foreach (var obj in Registry.All.ToArray())
+                if (obj.RemovalQueued && !obj.IsRemoved) RemoveNow(obj);
+        }
 
         if (_pendingLoad is int index)
         {

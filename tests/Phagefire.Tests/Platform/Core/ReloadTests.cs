@@ -1,0 +1,55 @@
+using Phagefire.Platform;
+
+namespace Phagefire.Tests.Platform.Core;
+
+public class ReloadTests
+{
+    [Fact]
+    public void Reload_at_end_of_frame_rebuilds_everything_but_survivors()
+    {
+        int builds = 0;
+        SceneObject? survivor = null;
+        var stage = new TestScene(s =>
+        {
+            builds++;
+            var o = s.CreateObject("level stuff");
+            o.Tag = "virus";
+            s.CreateObject("nested", o);
+            if (survivor == null)
+            {
+                survivor = s.CreateObject("music");
+                survivor.SurvivesReload = true;
+            }
+        });
+        var first = stage.Scene.FindWithTag("virus")!;
+        stage.Scene.LoadScene(0);
+        Assert.False(first.IsRemoved);
+        stage.Frames(1);
+
+        Assert.Equal(2, builds);
+        Assert.Equal(2, stage.Scene.LoadCount);
+        Assert.True(first.IsRemoved);
+        Assert.False(survivor!.IsRemoved);
+        Assert.Single(stage.Scene.FindAllWithTag("virus"));
+        Assert.Equal(new[] { "music", "level stuff", "nested" }, stage.Scene.Objects.Select(o => o.Name).ToArray());
+    }
+
+    [Fact]
+    public void Reload_drops_pending_delayed_calls_of_removed_objects()
+    {
+        int calls = 0;
+        var stage = new TestScene(s => s.CreateObject("timer").Add<Probe>());
+        var timer = stage.Scene.ComponentsOf<Probe>().Single();
+        timer.Invoke(() => calls++, 0.1f);
+        stage.Scene.LoadScene(0);
+        stage.Frames(20);
+        Assert.Equal(0, calls);
+    }
+
+    [Fact]
+    public void Loading_a_missing_scene_index_is_refused()
+    {
+        var stage = new TestScene();
+        Assert.Throws<ArgumentOutOfRangeException>(() => stage.Scene.LoadScene(1));
+    }
+}
