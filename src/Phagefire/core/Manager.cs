@@ -10,7 +10,8 @@ namespace Phagefire;
 public sealed partial class Manager : Component
 {
     /// <summary>The controller of the loaded scene.</summary>
-    public static Manager? instance;
+    // One per main thread, so headless games can run side by side in tests and benchmarks.
+    [ThreadStatic] public static Manager? instance;
 
     // ---- editor values ----
     /// <summary>Name of the saved int that says the first-run set-up has been done.</summary>

@@ -5,7 +5,7 @@ namespace Phagefire;
 /// <summary>The network clock: the date and time last fetched from the time page.</summary>
 public sealed class TimeManager : Component
 {
-    public static TimeManager? instance;
+    [ThreadStatic] public static TimeManager? instance;
 
     /// <summary>The last fetched date and time in the network time text form; empty until a fetch completes.</summary>
     public string _timeData = "";

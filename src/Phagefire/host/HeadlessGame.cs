@@ -12,6 +12,8 @@ public sealed class HeadlessOptions
     public DateTime ClockStart { get; init; } = new(2026, 3, 14, 10, 0, 0, DateTimeKind.Local);
     /// <summary>Also write debug lines to standard error.</summary>
     public bool EchoLog { get; init; }
+    /// <summary>Wraps the store, e.g. to watch every write a test cares about.</summary>
+    public Func<IPreferenceStore, IPreferenceStore>? WrapStore { get; init; }
 }
 
 /// <summary>
@@ -32,7 +34,8 @@ public sealed class HeadlessGame : IDisposable
         DataDir = options.DataDir ?? Directory.CreateTempSubdirectory("phagefire-").FullName;
         Log = new DebugLog(options.EchoLog ? line => Console.Error.WriteLine(line) : null);
         Clock = new ManualClock(options.ClockStart);
-        Store = SqlitePreferenceStore.Open(DataDir, Log);
+        IPreferenceStore store = SqlitePreferenceStore.Open(DataDir, Log);
+        Store = options.WrapStore?.Invoke(store) ?? store;
         var services = new PlatformServices
         {
             Clock = Clock,

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Phagefire.Platform;
+
+namespace Phagefire.Tests.Game.core;
+
+public class StartGestureTests
+{
+    private static readonly Vector2 From = new(540, 900);
+
+    private static HeadlessGame Menu(int hearts = 30, int userlost = 0)
+    {
+        var game = new HeadlessGame();
+        game.Step(2);
+        game.Store.SetInt("heart", hearts);
+        game.Store.SetInt("userlost", userlost);
+        return game;
+    }
+
+    /// <summary>Presses, then moves straight right by <paramref name="pixels"/> in one frame.</summary>
+    private static void DragRight(HeadlessGame game, float pixels)
+    {
+        game.TouchDown(From.X, From.Y);
+        game.Step();
+        game.TouchMove(From.X + pixels, From.Y);
+        game.Step();
+    }
+
+    [Theory]
+    [InlineData(140f, false)]
+    [InlineData(140.5f, true)]
+    [InlineData(500f, true)]
+    public void A_drag_longer_than_140_pixels_starts_the_level_in_the_frame_of_the_move(float pixels, bool starts)
+    {
+        using var game = Menu();
+        DragRight(game, pixels);
+        Assert.Equal(pixels, game.Manager.distane, 3);
+        Assert.Equal(starts, game.Manager.GameStarted);
+        Assert.Equal(starts, game.Log.Contains("I am dragging my finger..."));
+    }
+
+    [Fact]
+    public void Distance_is_measured_from_where_the_touch_began_and_kept_after_it_ends()
+    {
+        using var game = Menu();
+        game.TouchDown(From.X, From.Y);
+        game.Step();
+        game.TouchMove(From.X + 60, From.Y + 80);
+        game.Step();
+        Assert.Equal(100f, game.Manager.distane, 3);
+        Assert.Equal(new Vector3(From, 0), game.Manager.startpos);
+        game.TouchUp();
+        game.Step(3);
+        Assert.Equal(100f, game.Manager.distane, 3);
+        Assert.False(game.Manager.GameStarted);
+    }
+
+    [Fact]
+    public void With_no_hearts_the_panel_opens_and_reopens_until_hearts_return_then_the_level_starts_without_a_new_drag()
+    {
+        using var game = Menu(hearts: 0);
+        DragRight(game, 300);
+        var panel = game.Manager.NolifePanel!;
+        Assert.True(panel.ActiveSelf);
+        Assert.True(game.Manager.anypanelactivated);
+        Assert.False(game.Manager.GameStarted);
+
+        // Its button closes it; hearts are still 0, so the next frame opens it again.
+        game.Tap(panel.GetChild(0).GetChild(3));
+        Assert.True(panel.ActiveSelf);
+        Assert.True(game.Manager.anypanelactivated);
+
+        game.Store.SetInt("heart", 2);
+        game.Manager.panelactivated_false_fun();
+        game.Step();
+        Assert.True(game.Manager.GameStarted);
+    }
+
+    [Fact]
+    public void Ten_lost_levels_refuse_a_drag_silently_but_the_space_key_still_starts()
+    {
+        using var game = Menu(userlost: 10);
+        DragRight(game, 300);
+        game.Step(5);
+        Assert.False(game.Manager.GameStarted);
+        Assert.False(game.Manager.NolifePanel!.ActiveSelf);
+
+        game.PressKey(Key.Space);
+        game.Step();
+        Assert.True(game.Manager.GameStarted);
+    }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, false, true)]
+    [InlineData(1, true, false)]
+    public void The_space_key_starts_only_with_hearts_and_no_blocking_panel(int hearts, bool panel, bool starts)
+    {
+        using var game = Menu(hearts: hearts);
+        if (panel) game.Manager.panelactivated_true_fun();
+        game.PressKey(Key.Space);
+        game.Step();
+        Assert.Equal(starts, game.Manager.GameStarted);
+    }
+
+    [Fact]
+    public void Space_during_a_running_level_runs_the_level_start_again()
+    {
+        using var game = Menu();
+        game.PressKey(Key.Space);
+        game.Step(60);
+        var flame = game.Manager.player!.GetChild(0);
+        flame.SetActive(false);
+        game.PressKey(Key.Space);
+        game.Step();
+        Assert.True(flame.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_level_start_hands_the_ship_control_and_clears_the_menu()
+    {
+        using var game = Menu();
+        DragRight(game, 300);
+        var m = game.Manager;
+        Assert.Same(m.ships[0], m.player);
+        Assert.True(m.player!.GetChild(0).ActiveSelf);
+        game.StepSeconds(0.45f);
+        Assert.False(m.play_text!.ActiveSelf);
+        game.StepSeconds(7f);
+        Assert.Equal(-8f, m.down_panel!.Position.Y, 3);
+    }
+}
