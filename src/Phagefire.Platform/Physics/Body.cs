@@ -6,4 +6,6 @@ namespace Phagefire.Platform;
 public sealed class Body : Component
 {
     public Vector2 Velocity { get; set; }
+
+    protected internal override void OnCreate() => Scene.Physics.Track(this);
 }

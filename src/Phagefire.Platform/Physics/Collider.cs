@@ -5,6 +5,9 @@ namespace Phagefire.Platform;
 /// <summary>A trigger area of its object. Contacts between two colliders raise begin and end events on both objects.</summary>
 public abstract class Collider : Component
 {
+    // Only the shapes below exist: the physics world must know how to test every collider.
+    private protected Collider() { }
+
     /// <summary>Centre offset from the object, in local units (scaled with the object).</summary>
     public Vector2 Offset { get; set; }
 
@@ -16,6 +19,19 @@ public abstract class Collider : Component
             var p = Owner.TransformPoint(new Vector3(Offset, 0f));
             return new Vector2(p.X, p.Y);
         }
+    }
+
+    /// <summary>Creation order among colliders: the object's serial, then the place among its components.</summary>
+    internal (long Object, int Component) Order { get; private set; }
+
+    internal abstract ColliderShape WorldShape();
+
+    protected internal override void OnCreate()
+    {
+        int index = 0;
+        while (Owner.Components[index] != this) index++;
+        Order = (Owner.Serial, index);
+        Scene.Physics.Track(this);
     }
 }
 
@@ -32,6 +48,8 @@ public sealed class CircleCollider : Collider
             return Radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
         }
     }
+
+    internal override ColliderShape WorldShape() => ColliderShape.Circle(WorldCenter, WorldRadius);
 }
 
 /// <summary>An axis-aligned box sized by the object's world scale (rotation is not applied).</summary>
@@ -47,4 +65,6 @@ public sealed class BoxCollider : Collider
             return new Vector2(MathF.Abs(Size.X * s.X), MathF.Abs(Size.Y * s.Y));
         }
     }
+
+    internal override ColliderShape WorldShape() => ColliderShape.Box(WorldCenter, WorldSize / 2f);
 }

@@ -6,21 +6,196 @@ namespace Phagefire.Platform;
 /// Moves bodies and reports trigger contacts, once per frame before the per-frame steps.
 /// A spatial hash keeps the cost in line with the number of near pairs.
 /// </summary>
+/// <remarks>
+/// <para>A step first moves every live body by its velocity, then finds the overlapping pairs of
+/// live colliders and compares them with the last step: pairs that ended raise end events, then new
+/// pairs raise begin events, each list in the creation order of the pairs' colliders. Each enabled
+/// component of each side's object (while that object is active) gets the event with the other
+/// side's collider.</para>
+/// <para>Touching exactly at the edge is not a contact. Colliders on the same object, or on an
+/// object and one of its descendants, never touch. A pair whose collider is no longer live
+/// (disabled, its object inactive or removed) is dropped without an end event; if it comes back
+/// while still overlapping, the pair begins again.</para>
+/// <para>Event handlers may create, deactivate or remove objects: the events of the step were
+/// settled before the first went out, and objects made meanwhile take part from the next step.</para>
+/// </remarks>
 public sealed class PhysicsWorld
 {
-    private readonly Scene _scene;
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Body> _bodies = new();
+    private readonly SpatialHash _grid = new(1f);
 
-    internal PhysicsWorld(Scene scene) => _scene = scene;
+    // Per-step working sets, kept so a steady scene does not allocate.
+    private readonly List<Collider> _live = new();
+    private ColliderShape[] _shapes = new ColliderShape[64];
+    private Aabb[] _bounds = new Aabb[64];
+    private readonly List<(int First, int Second)> _candidates = new();
+    private HashSet<ContactPair> _contacts = new();
+    private HashSet<ContactPair> _found = new();
+    private readonly List<ContactPair> _begun = new();
+    private readonly List<ContactPair> _ended = new();
+    private readonly List<ContactPair> _forgotten = new();
 
-    /// <summary>The first live collider overlapping the circle whose object's layer is in <paramref name="layerMask"/>.</summary>
-    public Collider? OverlapCircle(Vector2 center, float radius, int layerMask = ~0) => null;
+    internal PhysicsWorld(Scene scene) { }
 
-    public List<Collider> OverlapCircleAll(Vector2 center, float radius, int layerMask = ~0) => new();
+    /// <summary>Side of a broadphase grid cell in world units; about the size of the usual collider.</summary>
+    public float CellSize
+    {
+        get => _grid.CellSize;
+        set => _grid.CellSize = value;
+    }
 
     /// <summary>Pairs in contact after the last step.</summary>
-    public int ContactCount => 0;
+    public int ContactCount => _contacts.Count;
 
-    internal void Step(float deltaTime) { }
+    // Queries test every collider where it is now, so they see movement made since the step.
 
-    internal void Forget(SceneObject obj) { }
+    /// <summary>The first live collider (in creation order) overlapping the circle whose object's layer is in <paramref name="layerMask"/>.</summary>
+    public Collider? OverlapCircle(Vector2 center, float radius, int layerMask = ~0)
+    {
+        var probe = ColliderShape.Circle(center, radius);
+        foreach (var collider in _colliders)
+            if (Matches(collider, probe, layerMask)) return collider;
+        return null;
+    }
+
+    /// <summary>Every live collider overlapping the circle whose object's layer is in <paramref name="layerMask"/>, in creation order.</summary>
+    public List<Collider> OverlapCircleAll(Vector2 center, float radius, int layerMask = ~0)
+    {
+        var probe = ColliderShape.Circle(center, radius);
+        var found = new List<Collider>();
+        foreach (var collider in _colliders)
+            if (Matches(collider, probe, layerMask)) found.Add(collider);
+        return found;
+    }
+
+    private static bool Matches(Collider collider, in ColliderShape probe, int layerMask) =>
+        collider.IsLive && ((1 << collider.Owner.Layer) & layerMask) != 0 &&
+        ColliderShape.Overlap(collider.WorldShape(), probe);
+
+    internal void Track(Collider collider)
+    {
+        int at = _colliders.BinarySearch(collider, CreationOrder.Instance);
+        if (at < 0) _colliders.Insert(~at, collider);
+    }
+
+    internal void Track(Body body) => _bodies.Add(body);
+
+    internal void Step(float deltaTime)
+    {
+        MoveBodies(deltaTime);
+        TakeLiveShapes();
+        FindContacts();
+        CompareWithLastStep();
+        Announce(_ended, begun: false);
+        Announce(_begun, begun: true);
+    }
+
+    /// <summary>Drops the object's colliders, bodies and contacts, without end events.</summary>
+    internal void Forget(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component is Body body) _bodies.Remove(body);
+            else if (component is Collider collider)
+            {
+                int at = _colliders.BinarySearch(collider, CreationOrder.Instance);
+                if (at >= 0) _colliders.RemoveAt(at);
+            }
+        }
+        _forgotten.Clear();
+        foreach (var pair in _contacts)
+            if (pair.First.Owner == obj || pair.Second.Owner == obj) _forgotten.Add(pair);
+        foreach (var pair in _forgotten) _contacts.Remove(pair);
+        _forgotten.Clear();
+    }
+
+    private void MoveBodies(float deltaTime)
+    {
+        foreach (var body in _bodies)
+        {
+            if (!body.IsLive || body.Velocity == Vector2.Zero) continue;
+            body.Owner.Position += new Vector3(body.Velocity * deltaTime, 0f);
+        }
+    }
+
+    private void TakeLiveShapes()
+    {
+        _live.Clear();
+        foreach (var collider in _colliders)
+            if (collider.IsLive) _live.Add(collider);
+        if (_shapes.Length < _live.Count)
+        {
+            int size = Math.Max(_live.Count, _shapes.Length * 2);
+            _shapes = new ColliderShape[size];
+            _bounds = new Aabb[size];
+        }
+        for (int i = 0; i < _live.Count; i++)
+        {
+            _shapes[i] = _live[i].WorldShape();
+            _bounds[i] = _shapes[i].Bounds;
+        }
+    }
+
+    private void FindContacts()
+    {
+        _grid.FindPairs(_bounds.AsSpan(0, _live.Count), _candidates);
+        _found.Clear();
+        foreach (var (i, j) in _candidates)
+        {
+            // _live is in creation order and i < j, so the pair's first collider is the older one.
+            Collider a = _live[i], b = _live[j];
+            if (AreRelated(a.Owner, b.Owner) || !ColliderShape.Overlap(_shapes[i], _shapes[j])) continue;
+            _found.Add(new ContactPair(a, b));
+        }
+    }
+
+    /// <summary>The same object, or one an ancestor of the other: a ship's own parts never touch it.</summary>
+    private static bool AreRelated(SceneObject a, SceneObject b) => IsSelfOrAncestor(a, b) || IsSelfOrAncestor(b, a);
+
+    private static bool IsSelfOrAncestor(SceneObject candidate, SceneObject of)
+    {
+        for (var o = of; o != null; o = o.Parent)
+            if (o == candidate) return true;
+        return false;
+    }
+
+    private void CompareWithLastStep()
+    {
+        _ended.Clear();
+        _begun.Clear();
+        foreach (var pair in _contacts)
+            if (!_found.Contains(pair) && pair.First.IsLive && pair.Second.IsLive) _ended.Add(pair);
+        foreach (var pair in _found)
+            if (!_contacts.Contains(pair)) _begun.Add(pair);
+        (_contacts, _found) = (_found, _contacts);
+        _found.Clear();
+        _ended.Sort(CreationOrder.Instance);
+        _begun.Sort(CreationOrder.Instance);
+    }
+
+    private static void Announce(List<ContactPair> pairs, bool begun)
+    {
+        foreach (var pair in pairs)
+        {
+            Tell(pair.First.Owner, pair.Second, begun);
+            Tell(pair.Second.Owner, pair.First, begun);
+        }
+    }
+
+    private static void Tell(SceneObject obj, Collider other, bool begun)
+    {
+        // Handlers may add components to this object; those wait for the next event.
+        var components = obj.Components;
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var component = components[i];
+            if (!component.IsLive) continue;
+            if (begun) component.OnContactBegin(other);
+            else component.OnContactEnd(other);
+        }
+    }
 }
