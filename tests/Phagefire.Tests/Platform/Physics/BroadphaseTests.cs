@@ -15,7 +15,7 @@ public class BroadphaseTests
         float Range(float min, float max) => min + (float)random.NextDouble() * (max - min);
         var contacts = new HashSet<(string, string)>();
         var shapes = new List<(SceneObject Obj, Vector2 HalfSize, bool Circle)>();
-        using var bare = new BareScene(s =>
+        var bare = new TestScene(s =>
         {
             s.Physics.CellSize = cellSize;
             for (int i = 0; i < 320; i++)
@@ -35,7 +35,7 @@ public class BroadphaseTests
 
         for (int frame = 0; frame < 8; frame++)
         {
-            bare.Step();
+            bare.Frames();
             var expected = BruteForceContacts(shapes);
             Assert.True(expected.Count > 200);
             Assert.Equal(expected.Count / 2, bare.Scene.Physics.ContactCount);
@@ -50,7 +50,7 @@ public class BroadphaseTests
     [InlineData(float.PositiveInfinity)]
     public void The_cell_size_must_be_positive_and_finite(float size)
     {
-        using var bare = new BareScene(_ => { });
+        var bare = new TestScene(_ => { });
         Assert.Throws<ArgumentOutOfRangeException>(() => bare.Scene.Physics.CellSize = size);
     }
 

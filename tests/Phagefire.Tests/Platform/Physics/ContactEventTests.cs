@@ -12,7 +12,7 @@ public class ContactEventTests
     {
         var muted = new List<string>();
         SceneObject a = null!;
-        using var bare = new BareScene(s =>
+        var bare = new TestScene(s =>
         {
             var hub = s.AddCircle("hub", 0f, 0f).Recording(_log);
             hub.Add<ContactRecorder>(r => { r.Log = muted; r.Enabled = false; });
@@ -20,12 +20,12 @@ public class ContactEventTests
             s.AddCircle("b", -0.5f, 0f).Recording(_log);   // touches a exactly: no contact there
         });
 
-        bare.Step(4);
+        bare.Frames(4);
         Assert.Equal(new[] { "hub begin a", "a begin hub", "hub begin b", "b begin hub" }, _log);
         Assert.Equal(2, bare.Scene.Physics.ContactCount);
 
         a.Position = new Vector3(3f, 0f, 0f);
-        bare.Step(2);
+        bare.Frames(2);
         Assert.Equal(new[] { "hub end a", "a end hub" }, _log.Skip(4));
         Assert.Equal(1, bare.Scene.Physics.ContactCount);
         Assert.Empty(muted);
@@ -35,17 +35,17 @@ public class ContactEventTests
     public void A_body_moving_through_another_begins_then_ends()
     {
         SceneObject mover = null!;
-        using var bare = new BareScene(s =>
+        var bare = new TestScene(s =>
         {
             s.AddCircle("target", 0f, 0f).Recording(_log);
             mover = s.AddCircle("mover", -2.9f, 0f);
-            mover.Add<Body>(b => b.Velocity = new Vector2(1f / BareScene.FrameSeconds, 0f));   // one unit a frame
+            mover.Add<Body>(b => b.Velocity = new Vector2(1f / TestScene.Frame, 0f));   // one unit a frame
         });
 
         var logAfterFrame = new List<int>();
         for (int frame = 1; frame <= 5; frame++)
         {
-            bare.Step();
+            bare.Frames();
             logAfterFrame.Add(_log.Count);
         }
 
@@ -59,7 +59,7 @@ public class ContactEventTests
     public void Only_live_bodies_move()
     {
         SceneObject moving = null!, disabled = null!, underInactive = null!;
-        using var bare = new BareScene(s =>
+        var bare = new TestScene(s =>
         {
             moving = s.CreateObject("moving");
             moving.Add<Body>(b => b.Velocity = new Vector2(3f, -6f));
@@ -71,10 +71,10 @@ public class ContactEventTests
             underInactive.Add<Body>(b => b.Velocity = Vector2.One);
         });
 
-        bare.Step(6);
+        bare.Frames(6);
 
-        Assert.Equal(3f * 6 * BareScene.FrameSeconds, moving.Position.X, 4);
-        Assert.Equal(-6f * 6 * BareScene.FrameSeconds, moving.Position.Y, 4);
+        Assert.Equal(3f * 6 * TestScene.Frame, moving.Position.X, 4);
+        Assert.Equal(-6f * 6 * TestScene.Frame, moving.Position.Y, 4);
         Assert.Equal(Vector3.Zero, disabled.Position);
         Assert.Equal(Vector3.Zero, underInactive.Position);
     }
@@ -83,7 +83,7 @@ public class ContactEventTests
     public void Handlers_may_remove_deactivate_and_create_objects()
     {
         SceneObject c = null!;
-        using var bare = new BareScene(s =>
+        var bare = new TestScene(s =>
         {
             s.AddCircle("hub", 0f, 0f).Recording(_log, (self, other) =>
             {
@@ -95,20 +95,20 @@ public class ContactEventTests
             c = s.AddCircle("c", -0.6f, 0f).Recording(_log);
         });
 
-        bare.Step();
+        bare.Frames();
         // c was deactivated before its turn; d, made during the step, waits for the next one.
         Assert.Equal(new[] { "hub begin b", "b begin hub", "hub begin c" }, _log);
         Assert.Equal(1, bare.Scene.Physics.ContactCount);   // b's pairs went with it at the end of the frame
 
         _log.Clear();
-        bare.Step();
+        bare.Frames();
         // The removed and the inactive object leave without end events.
         Assert.Equal(new[] { "hub begin d", "d begin hub" }, _log);
         Assert.Equal(1, bare.Scene.Physics.ContactCount);
 
         _log.Clear();
         c.SetActive(true);
-        bare.Step();
+        bare.Frames();
         // The hub turns c off again at once: c hears nothing more this step, d still hears of c.
         Assert.Equal(new[] { "hub begin c", "d begin c" }, _log);
     }
@@ -122,7 +122,7 @@ public class ContactEventTests
     public void A_collider_that_is_not_live_has_no_contacts_and_leaves_without_an_end(Liveness how)
     {
         SceneObject target = null!;
-        using var bare = new BareScene(s =>
+        var bare = new TestScene(s =>
         {
             s.AddCircle("probe", 0f, 0f).Recording(_log);
             target = s.AddCircle("target", 0.2f, 0f, parent: s.CreateObject("holder"));
@@ -136,15 +136,15 @@ public class ContactEventTests
         }
 
         SetLive(false);
-        bare.Step(2);
+        bare.Frames(2);
         Assert.Empty(_log);
         Assert.Equal(0, bare.Scene.Physics.ContactCount);
         Assert.Null(bare.Scene.Physics.OverlapCircle(new Vector2(0.2f, 0f), 0.1f, 1 << 4));
 
         SetLive(true);
-        bare.Step();
+        bare.Frames();
         SetLive(false);
-        bare.Step();
+        bare.Frames();
         Assert.Equal(new[] { "probe begin target" }, _log);
         Assert.Equal(0, bare.Scene.Physics.ContactCount);
     }
@@ -152,7 +152,7 @@ public class ContactEventTests
     [Fact]
     public void An_object_never_touches_itself_or_its_ancestors_but_siblings_touch()
     {
-        using var bare = new BareScene(s =>
+        var bare = new TestScene(s =>
         {
             var ship = s.AddCircle("ship", 0f, 0f).Recording(_log);
             ship.Add<BoxCollider>();
@@ -161,7 +161,7 @@ public class ContactEventTests
             s.AddCircle("shield", 0f, 0f, parent: ship).Recording(_log);
         });
 
-        bare.Step();
+        bare.Frames();
 
         Assert.Equal(new[] { "gun begin shield", "shield begin gun", "muzzle begin shield", "shield begin muzzle" }, _log);
     }

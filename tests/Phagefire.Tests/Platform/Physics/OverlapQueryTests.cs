@@ -13,7 +13,7 @@ public class OverlapQueryTests
     [InlineData(1 << 7, "")]
     public void Overlap_queries_filter_by_layer_and_answer_in_creation_order(int layerMask, string expected)
     {
-        using var bare = new BareScene(s =>
+        var bare = new TestScene(s =>
         {
             s.AddCircle("off", 0f, 0f).SetActive(false);
             s.AddCircle("early", 0.9f, 0f).Layer = 3;   // further than "near" but made first

@@ -30,8 +30,8 @@ public class ShapeOverlapTests
     {
         foreach (var (a, b) in new[] { (first, second), (second, first) })
         {
-            using var bare = new BareScene(scene => { Place(scene, "a", a); Place(scene, "b", b); });
-            bare.Step();
+            var bare = new TestScene(scene => { Place(scene, "a", a); Place(scene, "b", b); });
+            bare.Frames();
             Assert.Equal(overlap ? 1 : 0, bare.Scene.Physics.ContactCount);
         }
     }

@@ -6,58 +6,17 @@ namespace Phagefire.Tests.Platform.Tweens;
 /// <summary>A real, empty scene with one object to tween, stepped at 60 frames a second.</summary>
 internal sealed class TweenStage
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = TestScene.Frame;
+    private readonly TestScene _test = new();
 
-    public TweenStage()
-    {
-        var log = new DebugLog();
-        Scene scene = null!;
-        var services = new PlatformServices
-        {
-            Clock = new ManualClock(new DateTime(2026, 1, 1)),
-            Random = new GameRandom(1),
-            Log = log,
-            Store = new MemoryStore(),
-            Network = new ScriptedNetwork(),
-            Ads = new ScriptedAdSdk(),
-            Audio = new SilentAudioOutput(() => scene.Time.UnscaledTime),
-        };
-        scene = new Scene(services, new EmptyScene());
-        scene.Load();
-        Scene = scene;
-        Target = scene.CreateObject("target");
-    }
+    public TweenStage() => Target = Scene.CreateObject("target");
 
-    public Scene Scene { get; }
+    public Scene Scene => _test.Scene;
     // Spelled in full: this test namespace hides the class name.
     public global::Phagefire.Platform.Tweens Tweens => Scene.Tweens;
     public SceneObject Target { get; }
 
-    public void Frames(int count)
-    {
-        for (int i = 0; i < count; i++) Scene.Step(Frame);
-    }
-
-    private sealed class EmptyScene : ISceneBuilder
-    {
-        public void Build(Scene scene) { }
-    }
-
-    private sealed class MemoryStore : IPreferenceStore
-    {
-        private readonly Dictionary<string, object> _values = new();
-
-        public string? Problem => null;
-        public int GetInt(string key) => _values.GetValueOrDefault(key) is int i ? i : 0;
-        public float GetFloat(string key) => _values.GetValueOrDefault(key) is float f ? f : 0f;
-        public string GetString(string key) => _values.GetValueOrDefault(key) as string ?? "";
-        public void SetInt(string key, int value) => _values[key] = value;
-        public void SetFloat(string key, float value) => _values[key] = value;
-        public void SetString(string key, string value) => _values[key] = value;
-        public void DeleteAll() => _values.Clear();
-        public void Commit() { }
-        public void Dispose() { }
-    }
+    public void Frames(int count) => _test.Frames(count);
 }
 
 internal static class VectorAssert
