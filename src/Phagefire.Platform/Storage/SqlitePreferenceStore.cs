@@ -1,23 +1,122 @@
+using Microsoft.Data.Sqlite;
+
 namespace Phagefire.Platform;
 
-/// <summary>The preference store kept in a SQLite file (prefs.db) in the data directory.</summary>
+/// <summary>
+/// The preference store kept in a SQLite file, prefs.db, in the data directory. Everything is loaded
+/// at open and read from memory; writes wait in memory until <see cref="Commit"/> puts all of them in
+/// one transaction, so a killed process loses at most the writes since the last commit, and an erase
+/// followed by new values is never seen half done. The file (WAL journal) holds one table:
+/// <code>
+/// CREATE TABLE prefs (
+///   key TEXT PRIMARY KEY NOT NULL,
+///   kind TEXT NOT NULL CHECK (kind IN ('int', 'float', 'string')),
+///   value NOT NULL
+/// )
+/// PRAGMA user_version = 1
+/// </code>
+/// An int is an INTEGER, a string a TEXT, a float the REAL of its exact double value (NaN is the text
+/// 'NaN'). A file that cannot be read is moved aside, never deleted, and a new one is started.
+/// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly PrefsWriter _writer;
+    private readonly ILog _log;
+    private readonly Dictionary<string, PrefValue> _values;
+    private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+    private bool _eraseUnsaved;
+    private int _failedCommits;
+    private bool _disposed;
 
-    private SqlitePreferenceStore() { }
+    private SqlitePreferenceStore(PrefsWriter writer, ILog log, Dictionary<string, PrefValue> values, string? problem)
+    {
+        _writer = writer;
+        _log = log;
+        _values = values;
+        Problem = problem;
+    }
 
-    /// <summary>Opens (or creates) the store in <paramref name="directory"/>.</summary>
-    public static SqlitePreferenceStore Open(string directory, ILog log) => new();
+    /// <summary>Opens (or creates) the store in <paramref name="directory"/>, which is made if missing.</summary>
+    public static SqlitePreferenceStore Open(string directory, ILog log)
+    {
+        Directory.CreateDirectory(directory);
+        var path = Path.Combine(directory, PrefsSchema.FileName);
+        string? problem = null;
+        Dictionary<string, PrefValue> values;
+        try
+        {
+            values = PrefsReader.ReadAll(path);
+        }
+        catch (UnreadableSaveException e)
+        {
+            var keptAs = UnreadableSaveMover.MoveAside(path, DateTime.Now);
+            log.Log($"prefs: {path} could not be read ({e.Message}); moved it to {keptAs} and started a new one");
+            problem = $"Your saved game could not be read. It was kept as {Path.GetFileName(keptAs)} and a new game was started.";
+            values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        }
+        var writer = PrefsWriter.Open(path);
+        log.Log($"prefs: opened {path} with {values.Count} keys");
+        return new SqlitePreferenceStore(writer, log, values, problem);
+    }
 
-    public string? Problem => null;
-    public int GetInt(string key) => _values.TryGetValue(key, out var v) && v is int i ? i : 0;
-    public float GetFloat(string key) => _values.TryGetValue(key, out var v) && v is float f ? f : 0f;
-    public string GetString(string key) => _values.TryGetValue(key, out var v) && v is string s ? s : "";
-    public void SetInt(string key, int value) => _values[key] = value;
-    public void SetFloat(string key, float value) => _values[key] = value;
-    public void SetString(string key, string value) => _values[key] = value;
-    public void DeleteAll() => _values.Clear();
-    public void Commit() { }
-    public void Dispose() { }
+    public string? Problem { get; }
+
+    public int GetInt(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? (int)v.Number : 0;
+    public float GetFloat(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? (float)v.Number : 0f;
+    public string GetString(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? v.Text : "";
+
+    public void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
+    public void SetFloat(string key, float value) => Set(key, PrefValue.Of(value));
+
+    public void SetString(string key, string value)
+    {
+        // A null would fail the NOT NULL column at every commit from then on.
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PrefValue.Of(value));
+    }
+
+    private void Set(string key, PrefValue value)
+    {
+        _values[key] = value;
+        _unsaved.Add(key);
+    }
+
+    public void DeleteAll()
+    {
+        _values.Clear();
+        _unsaved.Clear();
+        _eraseUnsaved = true;
+    }
+
+    /// <summary>
+    /// Writes the unsaved changes in one transaction. On failure (disk full, file locked) they stay
+    /// unsaved and the next commit tries again; the error is logged, never thrown.
+    /// </summary>
+    public void Commit()
+    {
+        if (!_eraseUnsaved && _unsaved.Count == 0) return;
+        try
+        {
+            _writer.Write(_eraseUnsaved, _unsaved, _values);
+        }
+        catch (SqliteException e)
+        {
+            // Logged once per run of failures: a full disk would otherwise log every frame.
+            if (_failedCommits++ == 0) _log.Log($"prefs: commit failed, keeping {_unsaved.Count} writes to retry: {e.Message}");
+            return;
+        }
+        if (_failedCommits > 0) _log.Log($"prefs: commit succeeded after {_failedCommits} failed tries");
+        _failedCommits = 0;
+        _eraseUnsaved = false;
+        _unsaved.Clear();
+    }
+
+    /// <summary>Commits what is unsaved and closes the file.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Commit();
+        _writer.Dispose();
+    }
 }

@@ -1,0 +1,54 @@
+using Microsoft.Data.Sqlite;
+
+namespace Phagefire.Platform;
+
+/// <summary>Loads every row of a save file, or says why the file cannot be used.</summary>
+internal static class PrefsReader
+{
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    /// <summary>
+    /// Every key of the file at <paramref name="path"/>; none when there is no file or it was never
+    /// given its table. Throws <see cref="UnreadableSaveException"/> when its content is unusable; other
+    /// failures (a lock, an I/O error) pass through, since moving a sound file aside would lose it.
+    /// </summary>
+    public static Dictionary<string, PrefValue> ReadAll(string path)
+    {
+        var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        if (!File.Exists(path)) return values;
+        try
+        {
+            // Read-only, so nothing (not even a checkpoint on close) changes a file that may be moved aside.
+            using var connection = PrefsSchema.Connect(path, SqliteOpenMode.ReadOnly);
+            connection.Open();
+            var version = (long)PrefsSchema.Scalar(connection, "PRAGMA user_version")!;
+            if (version > PrefsSchema.Version) throw new UnreadableSaveException($"it was written by a newer version (user_version {version})");
+            var check = (string?)PrefsSchema.Scalar(connection, "PRAGMA quick_check");
+            if (check != "ok") throw new UnreadableSaveException($"quick_check failed: {check}");
+            if (version == 0 && (long)PrefsSchema.Scalar(connection, "SELECT count(*) FROM sqlite_master")! == 0)
+                return values; // created, then stopped before its table was made
+            var table = PrefsSchema.Scalar(connection, "SELECT sql FROM sqlite_master WHERE type = 'table' AND name = 'prefs'");
+            if (version != PrefsSchema.Version || (table as string) != PrefsSchema.CreateTable)
+                throw new UnreadableSaveException($"it does not hold this game's prefs table (user_version {version})");
+            ReadRows(connection, values);
+            return values;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            throw new UnreadableSaveException(e.Message, e);
+        }
+    }
+
+    private static void ReadRows(SqliteConnection connection, Dictionary<string, PrefValue> values)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, kind, value FROM prefs";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            values[key] = PrefColumns.Read(key, reader.GetString(1), reader.GetValue(2));
+        }
+    }
+}
