@@ -1,0 +1,131 @@
+using System.Globalization;
+
+namespace Phagefire.Desktop;
+
+internal enum LaunchMode { Window, Headless, Help, Version }
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record LaunchOptions
+{
+    public LaunchMode Mode { get; init; } = LaunchMode.Window;
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public int Frames { get; init; }
+    public int Width { get; init; } = CommandLine.DefaultWidth;
+    public int Height { get; init; } = CommandLine.DefaultHeight;
+}
+
+/// <summary>Reads the flags. Anything it does not understand is an error, never a guess.</summary>
+internal static class CommandLine
+{
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+    public const int MinWidth = 270, MinHeight = 480;
+    public const int MaxSide = 16384;
+
+    public const string Usage = """
+        Usage: Phagefire.Desktop [options]
+
+        Options:
+          --data-dir DIR          keep the saved game in DIR
+                                  (default: $XDG_DATA_HOME/phagefire, else ~/.local/share/phagefire)
+          --seed N                seed the random source so a run can be repeated
+          --size WxH              window size in pixels (default 540x960, at least 270x480)
+          --headless --frames N   run N frames without a window and exit (for scripts and CI);
+                                  without --data-dir the save goes to a throwaway directory
+          --version               print the version and exit
+          --help                  print this help and exit
+
+        In the window: drag with the left mouse button to fly, Space, Escape goes back,
+        F11 or Alt+Enter toggles fullscreen.
+
+        """;
+
+    /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what is wrong in one line.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
+    {
+        options = new LaunchOptions();
+        error = "";
+        // Asking for help always works, whatever else is on the line.
+        if (args.Contains("--help") || args.Contains("-h")) { options = options with { Mode = LaunchMode.Help }; return true; }
+        if (args.Contains("--version")) { options = options with { Mode = LaunchMode.Version }; return true; }
+        try
+        {
+            options = Parse(args);
+            return true;
+        }
+        catch (FormatException e)
+        {
+            error = e.Message;
+            return false;
+        }
+    }
+
+    private static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var seen = new HashSet<string>();
+        var o = new LaunchOptions();
+        bool headless = false, sized = false;
+        int? frames = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            if (!seen.Add(flag)) throw new FormatException($"{flag} is given more than once.");
+            switch (flag)
+            {
+                case "--data-dir":
+                    var dir = Value(args, ref i, "a directory");
+                    o = o with { DataDir = dir };
+                    break;
+                case "--seed":
+                    o = o with { Seed = Number(flag, Value(args, ref i, "a whole number")) };
+                    break;
+                case "--frames":
+                    int n = Number(flag, Value(args, ref i, "a frame count"));
+                    if (n < 1) throw new FormatException($"--frames needs at least 1 frame, got {n}.");
+                    frames = n;
+                    break;
+                case "--size":
+                    var (w, h) = Size(Value(args, ref i, "a size like 540x960"));
+                    o = o with { Width = w, Height = h };
+                    sized = true;
+                    break;
+                case "--headless":
+                    headless = true;
+                    break;
+                default:
+                    throw new FormatException(flag.StartsWith('-') ? $"unknown option {flag}." : $"unexpected argument '{flag}'.");
+            }
+        }
+        if (headless && frames is null) throw new FormatException("--headless needs --frames N.");
+        if (!headless && frames is not null) throw new FormatException("--frames only applies with --headless.");
+        if (headless && sized) throw new FormatException("--size has no effect with --headless.");
+        return headless ? o with { Mode = LaunchMode.Headless, Frames = frames!.Value } : o;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i, string what)
+    {
+        string flag = args[i];
+        if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new FormatException($"{flag} needs {what}.");
+        return args[++i];
+    }
+
+    private static int Number(string flag, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+            throw new FormatException($"{flag} needs a whole number, got '{text}'.");
+        return n;
+    }
+
+    private static (int w, int h) Size(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+            throw new FormatException($"--size needs WIDTHxHEIGHT in pixels, like 540x960, got '{text}'.");
+        if (w < MinWidth || h < MinHeight) throw new FormatException($"--size {text} is smaller than the {MinWidth}x{MinHeight} minimum.");
+        if (w > MaxSide || h > MaxSide) throw new FormatException($"--size {text} is larger than {MaxSide} pixels a side.");
+        return (w, h);
+    }
+}

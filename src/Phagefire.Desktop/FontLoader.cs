@@ -1,0 +1,89 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Phagefire.Platform;
+using Raylib_cs;
+
+namespace Phagefire.Desktop;
+
+/// <summary>The font text is drawn with, and the letter spacing it wants (a share of the font size).</summary>
+internal sealed record GameFont(Font Font, float Spacing, bool Owned) : IDisposable
+{
+    public void Dispose()
+    {
+        if (Owned) Raylib.UnloadFont(Font);
+    }
+}
+
+/// <summary>
+/// Finds a TrueType font on the machine and loads it large and smoothly filtered, so text stays clean
+/// from small labels up to fullscreen titles. Falls back to raylib's built-in font.
+/// </summary>
+internal static class FontLoader
+{
+    /// <summary>Glyph height in the atlas; drawing scales down from it.</summary>
+    private const int BaseSize = 128;
+    private const string Wanted = "DejaVu Sans:bold";
+
+    private static readonly string[] CommonPaths =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+        "/Library/Fonts/Arial Bold.ttf",
+        @"C:\Windows\Fonts\arialbd.ttf",
+    ];
+
+    // Latin-1 and the few symbols the game's texts use.
+    private static readonly int[] Codepoints = Enumerable.Range(32, 95)
+        .Concat(Enumerable.Range(160, 96))
+        .Concat("♥•…★✓←→↑↓€–—‘’“”♪".Select(c => (int)c))
+        .ToArray();
+
+    public static GameFont Load(ILog log)
+    {
+        foreach (var path in Candidates())
+        {
+            var font = Raylib.LoadFontEx(path, BaseSize, Codepoints, Codepoints.Length);
+            // raylib hands back its own font when a file cannot be read.
+            if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) continue;
+            // Mipmaps keep small text from shimmering; the atlas is drawn scaled down most of the time.
+            Raylib.GenTextureMipmaps(ref font.Texture);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            return new GameFont(font, 0f, Owned: true);
+        }
+        log.Log("No TrueType font found; text uses raylib's built-in font.");
+        return new GameFont(Raylib.GetFontDefault(), 0.1f, Owned: false);
+    }
+
+    private static IEnumerable<string> Candidates()
+    {
+        if (AskFontconfig() is { } found) yield return found;
+        foreach (var path in CommonPaths)
+            if (File.Exists(path)) yield return path;
+    }
+
+    private static string? AskFontconfig()
+    {
+        try
+        {
+            var start = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { "-f", "%{file}", Wanted }) start.ArgumentList.Add(a);
+            using var process = Process.Start(start);
+            if (process is null) return null;
+            var output = process.StandardOutput.ReadToEndAsync();
+            if (!process.WaitForExit(TimeSpan.FromSeconds(3)))
+            {
+                process.Kill();
+                return null;
+            }
+            var path = output.Result.Trim();
+            bool loadable = path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
+            return process.ExitCode == 0 && loadable && File.Exists(path) ? path : null;
+        }
+        catch (Win32Exception)
+        {
+            return null; // no fontconfig on this machine
+        }
+    }
+}

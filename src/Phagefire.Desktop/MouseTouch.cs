@@ -1,0 +1,37 @@
+using System.Numerics;
+using Phagefire.Platform;
+
+namespace Phagefire.Desktop;
+
+/// <summary>
+/// The left mouse button as touch 0: held, it is a finger at the mouse position every frame; let go,
+/// the finger lifts. Losing the window's focus while held cancels the touch, and the button then has to
+/// be let go before it touches again.
+/// </summary>
+internal sealed class MouseTouch
+{
+    private bool _touching;
+    private bool _waitForRelease;
+
+    /// <param name="screenPosition">The mouse in the game's screen pixels.</param>
+    public void Update(InputState input, bool buttonDown, bool focused, Vector2 screenPosition)
+    {
+        if (!buttonDown)
+        {
+            if (_touching) input.FeedPointerUp();
+            _touching = false;
+            _waitForRelease = false;
+            return;
+        }
+        if (!focused)
+        {
+            if (_touching) input.FeedPointerCancel();
+            _touching = false;
+            _waitForRelease = true;
+            return;
+        }
+        if (_waitForRelease) return;
+        input.FeedPointerDown(screenPosition);
+        _touching = true;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Phagefire.Platform;
+
+namespace Phagefire.Desktop;
+
+/// <summary>A corner of a triangle: a position and the colour there (colours blend across the triangle).</summary>
+internal readonly record struct Vertex(Vector2 Position, Color Color);
+
+/// <summary>Triangles as consecutive vertex triples; kept and cleared between shapes so drawing does not allocate.</summary>
+internal sealed class TriangleList
+{
+    private readonly List<Vertex> _vertices = new();
+
+    public int VertexCount => _vertices.Count;
+    public Vertex this[int index] => _vertices[index];
+
+    public void Clear() => _vertices.Clear();
+
+    public void Add(Vertex a, Vertex b, Vertex c)
+    {
+        _vertices.Add(a);
+        _vertices.Add(b);
+        _vertices.Add(c);
+    }
+
+    public void Add(Vector2 a, Vector2 b, Vector2 c, Color color) => Add(new(a, color), new(b, color), new(c, color));
+
+    /// <summary>A convex (or star-shaped about <paramref name="hub"/>) outline as a fan of triangles around the hub.</summary>
+    public void AddFan(Vertex hub, ReadOnlySpan<Vertex> rim, bool closed)
+    {
+        int n = closed ? rim.Length : rim.Length - 1;
+        for (int i = 0; i < n; i++) Add(hub, rim[i], rim[(i + 1) % rim.Length]);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Phagefire.Tests.Desktop;
+
+/// <summary>The built program run as scripts and CI run it: no display, exit codes checked.</summary>
+public sealed class ProcessTests
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    [Fact]
+    public void Headless_run_needs_no_display_and_keeps_its_save()
+    {
+        var dir = Directory.CreateTempSubdirectory("phagefire-headless-").FullName;
+        try
+        {
+            var run = DesktopRig.RunToExit(["--headless", "--frames", "600", "--data-dir", dir, "--seed", "4"], Limit);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}:\n{run.Stderr}");
+            Assert.Contains("Ran 600 frames headless.", run.Stdout);
+            // raylib announces itself when it starts; a headless run must not start it at all.
+            Assert.DoesNotContain("raylib", run.Stdout + run.Stderr, StringComparison.OrdinalIgnoreCase);
+            Assert.True(File.Exists(Path.Combine(dir, "prefs.db")), "The headless run left no store file.");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_fails_with_a_message()
+    {
+        var run = DesktopRig.RunToExit(["--data-dir", Path.Combine(Path.GetTempPath(), "phagefire-never-used")], Limit);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("could not open a window", run.Stderr);
+    }
+
+    [Fact]
+    public void A_bad_flag_exits_2_with_a_hint()
+    {
+        var run = DesktopRig.RunToExit(["--size", "huge"], Limit);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--size needs WIDTHxHEIGHT", run.Stderr);
+        Assert.Contains("Try --help", run.Stderr);
+    }
+}

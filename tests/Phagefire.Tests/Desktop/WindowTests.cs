@@ -1,0 +1,68 @@
+namespace Phagefire.Tests.Desktop;
+
+/// <summary>
+/// The desktop build in a real window on a private X screen. A launch costs seconds, so one launch
+/// carries every check that needs a window.
+/// </summary>
+public sealed class WindowTests
+{
+    private static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(600);
+
+    [Fact]
+    public void Window_draws_letterboxes_ignores_escape_and_f12_and_closes_cleanly()
+    {
+        using var rig = DesktopRig.Launch("--size", "540x960", "--seed", "3");
+        try
+        {
+            Assert.Equal("Phagefire", rig.Xdotool("getwindowname", rig.WindowId).Trim());
+            // Keep the window on the screen whatever size it takes.
+            rig.Xdotool("windowmove", rig.WindowId, "0", "0");
+            Thread.Sleep(Settle * 2);
+
+            var first = rig.Screenshot("first");
+            Assert.Equal((540, 960), (first.Width, first.Height));
+            Assert.True(first.DistinctColours() > 64, $"The window shows only {first.DistinctColours()} colours.");
+            // Exactly 9:16: the game fills the window, no bars.
+            Assert.Equal((0, 0, 540, 960), first.NonBlackBounds());
+
+            rig.Press("F12");
+            rig.Press("Escape");
+            Thread.Sleep(Settle);
+            Assert.False(rig.Game.HasExited, "Escape (or F12) ended the game.");
+            Assert.Empty(Directory.EnumerateFileSystemEntries(rig.GameCwd));
+
+            // Wider than 9:16: bars left and right. Taller: bars above and below.
+            AssertLetterbox(rig, "wide", 900, 600, (281, 0, 338, 600));
+            AssertLetterbox(rig, "tall", 450, 1000, (0, 100, 450, 800));
+
+            rig.RequestClose();
+            Assert.Equal(0, rig.WaitForExit(TimeSpan.FromSeconds(20)));
+            Assert.True(File.Exists(Path.Combine(rig.DataDir, "prefs.db")), "Closing the window left no store file.");
+            Assert.DoesNotContain("Unhandled exception", rig.GameStderr);
+        }
+        catch (Exception e)
+        {
+            throw new Xunit.Sdk.XunitException($"{e.Message}\nScreenshots and save kept in {rig.Keep()}; the game said:\n{rig.GameStderr}", e);
+        }
+    }
+
+    private static void AssertLetterbox(DesktopRig rig, string name, int width, int height, (int, int, int, int) expected)
+    {
+        rig.Resize(width, height);
+        // The window needs a frame or two at its new size; look until it shows or time runs out.
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        Screenshot shot;
+        do
+        {
+            Thread.Sleep(Settle);
+            shot = rig.Screenshot(name);
+        } while (((shot.Width, shot.Height) != (width, height) || !Near(shot.NonBlackBounds(), expected)) && DateTime.UtcNow < deadline);
+        Assert.Equal((width, height), (shot.Width, shot.Height));
+        var bounds = shot.NonBlackBounds();
+        Assert.True(Near(bounds, expected), $"{name}: the game covers {bounds}, expected {expected} with black around it.");
+    }
+
+    // One pixel of give for rounding at the bar edges.
+    private static bool Near((int X, int Y, int W, int H) a, (int X, int Y, int W, int H) b) =>
+        Math.Abs(a.X - b.X) <= 1 && Math.Abs(a.Y - b.Y) <= 1 && Math.Abs(a.W - b.W) <= 1 && Math.Abs(a.H - b.H) <= 1;
+}
