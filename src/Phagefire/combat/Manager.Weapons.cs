@@ -1,15 +1,48 @@
+using System.Numerics;
+using Phagefire.Platform;
+
 namespace Phagefire;
 
-// The ship's weapon: the shot timers live here; the firing itself comes with the weapons.
+// The ship's weapon: the shot timers and the firing step.
 public sealed partial class Manager
 {
-    /// <summary>Seconds between shots set at start-up, before the ship's own stats apply.</summary>
+    /// <summary>Base seconds between shots, set at start-up; the ship stats count down from it.</summary>
     public float SetFireRate;
-    /// <summary>Delay before the first shot of a level, counted down while a level runs.</summary>
+    /// <summary>Delay before the first shot of a level, counted down while a level runs and never reset.</summary>
     public float timeForBullet;
     /// <summary>Time to the next shot, counted down in every frame.</summary>
     public float counter_bullet;
+    /// <summary>Speed of new bullets in world units per second; bullets in flight keep their own.</summary>
+    public float bulletSpeed;
+    /// <summary>Health one bullet hit takes off a virus.</summary>
+    public int damageStore;
+    /// <summary>The spark placed where a bullet strikes.</summary>
+    public Template? bullethitparticle;
 
-    /// <summary>The ship asks to fire once per frame; the weapon decides whether a shot is due.</summary>
-    public void BulletSpawn() { }
+    /// <summary>The ship asks to fire once per frame; a shot is made when one is due.</summary>
+    public void BulletSpawn()
+    {
+        if (counter_bullet > 0f || !GameStarted || timeForBullet > 0f) return;
+        if (player == null || Ship_prop?.currentbullet is not { } shot) return;
+        float muzzle = player.GetComponent<Player>()?.offset_y_Bullet ?? 0f;
+        FireFrom(shot, player, muzzle);
+        // The full interval, every time: overshoot is not carried over, so short intervals round up to whole frames.
+        counter_bullet = Ship_prop.fire_rate;
+        if (helper) HelperShot(muzzle);
+    }
+
+    // The helper always fires red, at the pattern the ship is using.
+    private void HelperShot(float muzzle)
+    {
+        if (Scene.FindWithTag("helper") is not { } helperShip || Ship_prop == null) return;
+        int number = BulletKind.IsPatternNumber(Ship_prop.bulletno_runtime) ? Ship_prop.bulletno_runtime : 1;
+        if (BulletTemplate(new BulletKind(BulletColour.Red, number)) is not { } shot) return;
+        FireFrom(shot, helperShip, muzzle);
+    }
+
+    private void FireFrom(Template shot, SceneObject shooter, float muzzle)
+    {
+        var at = shooter.Position;
+        Scene.Instantiate(shot, new Vector3(at.X, at.Y + muzzle, 0f));
+    }
 }

@@ -10,6 +10,9 @@ public sealed partial class Manager
     public UIText? extracointext;
     public UIText? heart_text_main;
     public UIText? diamonds_text_main;
+    /// <summary>The coins gained in the running level; paid out at the level end.</summary>
+    public int coinsgained;
+    public UIText? coinsgainedtext;
 
     /// <summary>Both coin counters in the lower-case short form, then hearts and diamonds in plain digits.</summary>
     public void Text_diamond_coin_heart()

@@ -11,6 +11,13 @@ public sealed partial class Manager
     private void ShipScreenStartUp() => Checkplanelockorunlocked(planeselectno);
 
     public void Checkplanelockorunlocked(int ship) { }
-    public void setship2() { }
+    /// <summary>Puts ship <see cref="finalplaneno"/> in play; its first shot comes one full fire interval later.</summary>
+    public void setship2()
+    {
+        if (finalplaneno < 0 || finalplaneno >= ships.Count) return;
+        player = ships[finalplaneno];
+        Ship_prop = player.GetComponent<ship_properties>();
+        if (Ship_prop != null) counter_bullet = Ship_prop.fire_rate;
+    }
     public void activeplane() { }
 }

@@ -15,5 +15,6 @@ public static class ShortNumber
         return OneDecimal(n / 1_000_000_000f) + billions;
     }
 
-    private static string OneDecimal(float value) => value.ToString("F1");
+    /// <summary>A 32-bit quotient with exactly one digit after the point.</summary>
+    public static string OneDecimal(float value) => value.ToString("F1");
 }

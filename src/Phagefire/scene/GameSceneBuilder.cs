@@ -8,7 +8,8 @@ public sealed class GameSceneBuilder : ISceneBuilder
 {
     public void Build(Scene scene)
     {
-        var camObject = scene.CreateObject("Main Camera");
+        var fieldFrame = FieldScene.Build(scene);
+        var camObject = scene.CreateObject("Main Camera", fieldFrame.CameraRig);
         camObject.Position = new Vector3(0f, 0f, -10f);
         var cam = camObject.Add<Camera>(c => c.Background = Palette.FieldTop);
 
@@ -16,11 +17,14 @@ public sealed class GameSceneBuilder : ISceneBuilder
         field.Add<SpriteRenderer>(r => { r.Sprite = BackgroundArt.Field(7); r.SortOrder = -100; });
 
         var ships = ShipRoster.Build(scene, cam);
+        var bullets = BulletTemplates.Build(scene);
 
         var canvas = scene.CreateObject("Canvas");
         canvas.Tag = "canvas";
         canvas.Add<Canvas>();
         Manager? controller = null;
+        var spawner = SpawnPoints.Build(scene, fieldFrame.CameraRig);
+        var levelUi = LevelUi.Build(scene, canvas, ships, () => controller!);
         var menu = MenuUi.Build(scene, canvas, () => controller!);
         if (scene.LoadCount == 1 && scene.Services.Store.Problem is { } problem)
             MenuUi.SaveProblemNotice(scene, canvas, problem);
@@ -34,6 +38,11 @@ public sealed class GameSceneBuilder : ISceneBuilder
             m.Bassic_coin_val = SceneValues.ManagerValues.Bassic_coin_val;
             m.Bassic_bonus_val = SceneValues.ManagerValues.Bassic_bonus_val;
 
+            bullets.Configure(m);
+            spawner.Configure(m);
+            levelUi.Configure(m);
+            m.cameraShake = fieldFrame.CameraShake;
+            m.destroy_virus_particles = EffectArt.Explosions.ToList();
             m.ships = ships;
             m.player = ships[0];
             m.play_text = menu.play_text;

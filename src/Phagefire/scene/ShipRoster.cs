@@ -26,6 +26,7 @@ public static class ShipRoster
             });
             ship.Add<playercomplete>(c => { c.speed = SceneValues.PlayerCompleteValues.speed; c.Enabled = false; });
             ship.Add<Animator>(a => a.AddState(PlaneupState, Planeup));
+            ship.Add<ship_properties>(p => BulletTemplates.Arm(p, i));
 
             var flame = scene.CreateObject("flame", ship);
             flame.LocalPosition = new Vector3(0f, ShipArt.BottomOf(i) + 0.04f, 0f);

@@ -9,4 +9,6 @@ public sealed partial class Manager
     public void voidtweenanimaion() { }
     public void shopbuttonsanimate() { }
     public void LevelCounterMovetoOriginalPosition() { }
+    public void moveLevelCounterUp() { }
+    public void coinHeartDiamondPanelUp() { }
 }

@@ -52,10 +52,10 @@ public class ShipHitTests
             Assert.Equal(0f, b.Rotation);
         });
 
-        // A second virus after the level has ended only notes the contact.
+        // The revive offer takes the ship's control away, so a second virus goes unnoticed.
         VirusAt(game, at);
         game.Step();
-        Assert.Equal(2, Activated(game));
+        Assert.Equal(1, Activated(game));
         Assert.Equal(5, game.Scene.FindAllWithTag("booster").Count);
     }
 

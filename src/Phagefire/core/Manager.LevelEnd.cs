@@ -1,0 +1,81 @@
+using Phagefire.Platform;
+
+namespace Phagefire;
+
+// The level-end panel, shared by a cleared and a lost level: the level's coins, paid plain or,
+// after a rewarded video, three times over; the payout ends the life of the scene.
+public sealed partial class Manager
+{
+    public const int CoinMultiplier = 3;
+
+    // ---- editor values ----
+    /// <summary>The level-end panel; its third child is its frame.</summary>
+    public SceneObject? level_com_panel;
+    public UIText? levelcom_coins_text;
+    /// <summary>The tripled coins; its parent object is the multiplied-coins offer.</summary>
+    public UIText? levelcom_coinsdouble_text;
+    /// <summary>The coin icon of the upper panel, where the collected coins fly to.</summary>
+    public SceneObject? coindestination_uppercoin;
+    /// <summary>The coin spray of the payout; its last coin reloads the scene.</summary>
+    public SceneObject? spreadcoins;
+
+    // One payout per level: a second tap while the spray plays must not pay again.
+    private bool _levelCoinsPaid;
+
+    // The offer needs a video ready now and coins to multiply.
+    private void ShowMultipliedCoinsOffer()
+    {
+        var offer = levelcom_coinsdouble_text?.Owner.Parent;
+        if (adsmanager._instance is { RewardedAdLoaded: true } && coinsgained > 0)
+        {
+            SetText(levelcom_coinsdouble_text, LevelCoinsText(CoinMultiplier * coinsgained, plainBelow: 1000));
+            offer?.SetActive(true);
+        }
+        else offer?.SetActive(false);
+    }
+
+    private static string LevelCoinsText(int coins, int plainBelow) =>
+        ShortNumber.Format(coins, plainBelow, 999_999, 999_999_999, "K", "M", "B");
+
+    /// <summary>The collect button: pays the level's coins. The pressed button does not change the payout.</summary>
+    public void Collect_coins_button(SceneObject button)
+    {
+        if (_levelCoinsPaid) return;
+        _levelCoinsPaid = true;
+        int coins = Prefs.GetInt(SavedKeys.coins) + coinsgained;
+        Prefs.SetInt(SavedKeys.coins, coins);
+        SetText(TotalCoinstext, coins < 1000 ? coins.ToString() : ShortNumber.OneDecimal(coins / 1000f) + "k");
+        coindestination_uppercoin?.SetActive(true);
+        RemoveShipAndViruses();
+        if (coinsgained <= 0) loadscene();
+        else PlayCoinSpray();
+        Text_diamond_coin_heart();
+        set_coins_value();
+    }
+
+    /// <summary>The multiplied-coins offer: a rewarded video triples the payout.</summary>
+    public void Double_coins_get()
+    {
+        if (!_levelCoinsPaid) rewards.AskFor(rewards.DoubleCoin);
+    }
+
+    /// <summary>The multiplied-coins video was watched: pays three times the level's coins.</summary>
+    public void Collect_coins_button_Yellow()
+    {
+        if (_levelCoinsPaid) return;
+        _levelCoinsPaid = true;
+        int coins = Prefs.GetInt(SavedKeys.coins) + CoinMultiplier * coinsgained;
+        Prefs.SetInt(SavedKeys.coins, coins);
+        SetText(TotalCoinstext, coins.ToString());
+        coindestination_uppercoin?.SetActive(true);
+        PlayCoinSpray();
+        Text_diamond_coin_heart();
+    }
+
+    // Without a spray in the scene nothing would ever reload it, so the payout reloads at once.
+    private void PlayCoinSpray()
+    {
+        if (spreadcoins == null) loadscene();
+        else spreadcoins.SetActive(true);
+    }
+}

@@ -1,0 +1,34 @@
+using Phagefire.Platform;
+
+namespace Phagefire;
+
+/// <summary>The coin pick-ups kept ready for dying viruses, made once per scene load and reused.</summary>
+public sealed class poolmanager : Component
+{
+    [ThreadStatic] public static poolmanager? _pool;
+
+    /// <summary>The coin pick-up template; with none, the pool stays empty.</summary>
+    public Template? coins;
+    /// <summary>The pooled copies, inactive until a coin is placed.</summary>
+    public List<SceneObject> coinslist = new();
+    public int coinscount;
+
+    protected override void OnCreate() => _pool = this;
+
+    // The copies wait where the pool lies, out of sight until used.
+    protected override void OnFirstFrame()
+    {
+        if (coins == null) return;
+        for (int i = 0; i < coinscount; i++)
+        {
+            var copy = Scene.Instantiate(coins, Owner.Position);
+            coinslist.Add(copy);
+            copy.SetActive(false);
+        }
+    }
+
+    protected override void OnRemoved()
+    {
+        if (_pool == this) _pool = null;
+    }
+}

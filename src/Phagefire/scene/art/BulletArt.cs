@@ -1,0 +1,126 @@
+using System.Numerics;
+using Phagefire.Platform;
+using static Phagefire.Shapes;
+
+namespace Phagefire;
+
+/// <summary>
+/// Bullet pictures, pointing up, about 0.4 units long. Each ship's blue bolt has its own
+/// shape; the red and yellow bolts are shared, and each colour set keeps one hue family so the
+/// weapon's state reads at a glance: blue is the ship's own, red is fire power, gold is coins.
+/// </summary>
+public static class BulletArt
+{
+    public const float Length = 0.42f;
+    public const float Width = 0.15f;
+
+    private enum Form { Needle, Dart, Orb, RingOrb, Chevron, Slug, Comet, Twin, Arrow, Star, Flame, Coin }
+
+    private sealed record Look(Form Form, Color Glow, Color Body, Color Core);
+
+    // One form per ship, matching its hull; hues stay between cyan and indigo.
+    private static readonly Look[] ShipLooks =
+    {
+        Blue(Form.Needle, 0.56f),
+        Blue(Form.Dart, 0.58f),
+        Blue(Form.Orb, 0.53f),
+        Blue(Form.RingOrb, 0.62f),
+        Blue(Form.Chevron, 0.57f),
+        Blue(Form.Slug, 0.60f),
+        Blue(Form.Comet, 0.52f),
+        Blue(Form.Twin, 0.55f),
+        Blue(Form.Arrow, 0.64f),
+        Blue(Form.Star, 0.59f),
+    };
+
+    private static readonly Look RedLook = new(Form.Flame, Color.FromHex("#ff1f3d"), Color.FromHex("#ff4a2e"), Color.FromHex("#fff0b8"));
+    private static readonly Look YellowLook = new(Form.Coin, Color.FromHex("#ffe04a"), Color.FromHex("#ffd23f"), Color.FromHex("#fffbe6"));
+
+    /// <summary>Colours of the spark where a bullet strikes: hot white fading to cyan.</summary>
+    public static readonly Color SparkStart = Color.FromHex("#f2fdff");
+    public static readonly Color SparkEnd = Color.FromHex("#39c6ff00");
+
+    public static Sprite ForShip(int ship) => Draw("bullet_blue" + ship, ShipLooks[ship % ShipLooks.Length]);
+    public static Sprite Red() => Draw("bullet_red", RedLook);
+    public static Sprite Yellow() => Draw("bullet_yellow", YellowLook);
+
+    private static Look Blue(Form form, float hue) =>
+        new(form, Color.FromHsv(hue, 0.85f, 1f), Color.FromHsv(hue - 0.02f, 0.62f, 1f), Color.FromHsv(hue, 0.08f, 1f));
+
+    private static Sprite Draw(string name, Look look)
+    {
+        const float L = Length, W = Width;
+        var shapes = new List<Shape>
+        {
+            // A soft halo and a fading wake behind every bolt.
+            new RectShape(V(0f, -0.02f), V(W * 1.9f, L * 1.2f), W * 0.95f, look.Glow.WithAlpha(0.22f)),
+            Poly(look.Glow.WithAlpha(0.45f), V(-W * 0.32f, -L * 0.1f), V(W * 0.32f, -L * 0.1f), V(0f, -L * 0.72f)),
+        };
+        switch (look.Form)
+        {
+            case Form.Needle:
+                shapes.Add(new RectShape(V(0f, 0f), V(W * 0.62f, L), W * 0.31f, look.Body));
+                shapes.Add(new LineShape(V(0f, -L * 0.3f), V(0f, L * 0.38f), W * 0.24f, look.Core));
+                break;
+            case Form.Dart:
+                shapes.Add(Poly(look.Body, V(0f, L * 0.5f), V(W * 0.5f, -L * 0.08f), V(0f, -L * 0.42f), V(-W * 0.5f, -L * 0.08f)));
+                shapes.Add(Poly(look.Core, V(0f, L * 0.36f), V(W * 0.2f, -L * 0.04f), V(0f, -L * 0.24f), V(-W * 0.2f, -L * 0.04f)));
+                break;
+            case Form.Orb:
+                shapes.Add(new CircleShape(V(0f, L * 0.12f), W * 0.62f, look.Body));
+                shapes.Add(new CircleShape(V(0f, L * 0.14f), W * 0.32f, look.Core));
+                break;
+            case Form.RingOrb:
+                shapes.Add(new RingShape(V(0f, L * 0.12f), W * 0.82f, W * 0.14f, look.Body.WithAlpha(0.85f)));
+                shapes.Add(new CircleShape(V(0f, L * 0.12f), W * 0.48f, look.Body));
+                shapes.Add(new CircleShape(V(0f, L * 0.13f), W * 0.24f, look.Core));
+                break;
+            case Form.Chevron:
+                shapes.Add(new LineShape(V(-W * 0.62f, -L * 0.08f), V(0f, L * 0.42f), W * 0.3f, look.Body));
+                shapes.Add(new LineShape(V(W * 0.62f, -L * 0.08f), V(0f, L * 0.42f), W * 0.3f, look.Body));
+                shapes.Add(new RectShape(V(0f, L * 0.02f), V(W * 0.36f, L * 0.6f), W * 0.18f, look.Core));
+                break;
+            case Form.Slug:
+                shapes.Add(new RectShape(V(0f, 0f), V(W, L * 0.82f), W * 0.5f, look.Body));
+                shapes.Add(new RectShape(V(-W * 0.2f, L * 0.02f), V(W * 0.16f, L * 0.56f), W * 0.08f, look.Core));
+                shapes.Add(new RectShape(V(W * 0.2f, L * 0.02f), V(W * 0.16f, L * 0.56f), W * 0.08f, look.Core));
+                break;
+            case Form.Comet:
+                shapes.Add(Poly(look.Body, V(-W * 0.42f, L * 0.3f), V(W * 0.42f, L * 0.3f), V(0f, -L * 0.5f)));
+                shapes.Add(new CircleShape(V(0f, L * 0.3f), W * 0.46f, look.Body));
+                shapes.Add(new CircleShape(V(0f, L * 0.32f), W * 0.24f, look.Core));
+                break;
+            case Form.Twin:
+                shapes.Add(new CircleShape(V(0f, -L * 0.16f), W * 0.36f, look.Body.WithAlpha(0.8f)));
+                shapes.Add(new CircleShape(V(0f, L * 0.2f), W * 0.5f, look.Body));
+                shapes.Add(new CircleShape(V(0f, L * 0.22f), W * 0.24f, look.Core));
+                shapes.Add(new CircleShape(V(0f, -L * 0.15f), W * 0.16f, look.Core));
+                break;
+            case Form.Arrow:
+                shapes.Add(new RectShape(V(0f, -L * 0.12f), V(W * 0.3f, L * 0.62f), W * 0.15f, look.Body));
+                shapes.Add(Poly(look.Body, V(0f, L * 0.5f), V(W * 0.56f, L * 0.1f), V(-W * 0.56f, L * 0.1f)));
+                shapes.Add(Poly(look.Core, V(0f, L * 0.4f), V(W * 0.24f, L * 0.16f), V(-W * 0.24f, L * 0.16f)));
+                break;
+            case Form.Star:
+                shapes.Add(new RectShape(V(0f, -L * 0.06f), V(W * 0.44f, L * 0.7f), W * 0.22f, look.Body));
+                shapes.Add(Star(V(0f, L * 0.28f), 4, W * 0.7f, W * 0.2f, look.Body));
+                shapes.Add(Star(V(0f, L * 0.28f), 4, W * 0.38f, W * 0.1f, look.Core));
+                break;
+            case Form.Flame:
+                // A hot teardrop: round head, pointed tail, a white-hot heart.
+                shapes.Add(Poly(look.Body, V(-W * 0.5f, L * 0.14f), V(W * 0.5f, L * 0.14f), V(0f, -L * 0.5f)));
+                shapes.Add(new CircleShape(V(0f, L * 0.16f), W * 0.52f, look.Body));
+                shapes.Add(Poly(Color.FromHex("#ff9a2e"), V(-W * 0.3f, L * 0.16f), V(W * 0.3f, L * 0.16f), V(0f, -L * 0.3f)));
+                shapes.Add(new CircleShape(V(0f, L * 0.18f), W * 0.28f, look.Core));
+                break;
+            case Form.Coin:
+                // A spinning gold piece with a glint, so coin-booster shots look like money.
+                shapes.Add(new CircleShape(V(0f, L * 0.1f), W * 0.6f, Color.FromHex("#e8a317")));
+                shapes.Add(new CircleShape(V(0f, L * 0.12f), W * 0.5f, look.Body));
+                shapes.Add(new RingShape(V(0f, L * 0.12f), W * 0.34f, W * 0.07f, Color.FromHex("#e89a12")));
+                shapes.Add(Star(V(W * 0.12f, L * 0.2f), 4, W * 0.3f, W * 0.07f, look.Core));
+                break;
+        }
+        return new Sprite(name, shapes);
+    }
+}
