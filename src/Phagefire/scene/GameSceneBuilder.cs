@@ -55,6 +55,9 @@ public sealed class GameSceneBuilder : ISceneBuilder
             m.heart_text_main = menu.heart_text_main;
             m.diamonds_text_main = menu.diamonds_text_main;
 
+            m.Upper_panel = menu.Upper_panel;
+            m.shipBtnImg = menu.ship_image.Owner;
+            m.coinBtnImg = menu.coin_image.Owner;
             m.ship_image = menu.ship_image;
             m.Shop_image = menu.Shop_image;
             m.coin_image = menu.coin_image;

@@ -15,8 +15,6 @@ public sealed class LevelUi
         public const string Appid = "phagefire-android";
         public const string Reward_Id = "phagefire-rewarded-video";
         /// <summary>The level counter's menu place and scale; its motions start and end here.</summary>
-        public static readonly Vector2 CounterPlace = new(0f, 2.52f);
-        public const float CounterScale = 0.75172f;
         /// <summary>Under the level counter's place at the top of the field.</summary>
         public static readonly Vector2 BarPlace = new(0f, 4.02f);
         public static readonly Vector2 BannerPlace = new(0f, 1.4f);
@@ -92,8 +90,9 @@ public sealed class LevelUi
     // reading order previous, current, next, after.
     private static SceneObject LevelCounter(Scene scene, SceneObject canvas)
     {
-        var counter = Ui.Node(scene, canvas, "level_counter", LevelValues.CounterPlace, new Vector2(5.4f, 1.3f));
-        counter.LocalScale = new Vector3(LevelValues.CounterScale);
+        var menuPlace = Manager.LevelCounterMenuPlace;
+        var counter = Ui.Node(scene, canvas, "level_counter", new Vector2(menuPlace.X, menuPlace.Y), new Vector2(5.4f, 1.3f));
+        counter.LocalScale = new Vector3(Manager.LevelCounterMenuScale);
         var slots = Ui.Image(scene, counter, "level slots", Vector2.Zero, new Vector2(5.0f, 0.9f), LevelArt.Track).Owner;
         Slot(scene, slots, "level now", -0.65f, 1.25f, LevelArt.Badge("badge now", Palette.Gold, Palette.TabLit, glow: true), Palette.FieldTop);
         Slot(scene, slots, "level next", 0.65f, 0.95f, LevelArt.Badge("badge next", LevelArt.Ahead, Palette.PanelEdge, glow: false), Palette.Text);

@@ -20,12 +20,9 @@ public sealed class MenuUi
     public required SceneObject upgrade_ship { get; init; }
     public required SceneObject upgrade_coins { get; init; }
 
-    /// <summary>Where the upper panel sits on the menu.</summary>
-    public static readonly Vector2 UpperPanelPlace = new(0f, 4.65f);
-
     public static MenuUi Build(Scene scene, SceneObject canvas, Func<Manager> manager)
     {
-        var upper = Ui.Node(scene, canvas, "Upper_panel", UpperPanelPlace, new Vector2(5.6f, 0.6f));
+        var upper = Ui.Node(scene, canvas, "Upper_panel", new Vector2(0f, Manager.UpperPanelMenuPlace.Y), new Vector2(5.6f, 0.6f));
         var coins = Counter(scene, upper, "coins", -1.85f, IconArt.Coin);
         var hearts = Counter(scene, upper, "hearts", 0f, IconArt.Heart);
         var diamonds = Counter(scene, upper, "diamonds", 1.85f, IconArt.Diamond);

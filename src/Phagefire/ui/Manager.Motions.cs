@@ -1,14 +1,105 @@
+using System.Numerics;
+using Phagefire.Platform;
+
 namespace Phagefire;
 
-// Menu and HUD motions; each comes to life with the panel motions.
+// Menu and HUD motions: attention pulses on the menu, the level counter and upper panel moving
+// out of the way when a level starts and back after a win.
 public sealed partial class Manager
 {
-    public void CoinbtnAnimate() { }
-    public void ShipbtnAnimate() { }
+    public static readonly Vector3 LevelCounterHudPlace = new(0f, 4.45f, 0f);
+    public static readonly Vector3 LevelCounterMenuPlace = new(0f, 2.52f, 0f);
+    public const float LevelCounterMenuScale = 0.75172f;
+    public static readonly Vector3 UpperPanelMenuPlace = new(0f, 4.65f, 0f);
+
+    public SceneObject? Upper_panel;
+    /// <summary>The coin tab's icon.</summary>
+    public SceneObject? coinBtnImg;
+    /// <summary>The ship tab's icon.</summary>
+    public SceneObject? shipBtnImg;
+    /// <summary>The shop's buttons, pulsed on the menu.</summary>
+    public List<SceneObject> shopbuttons = new();
+
+    public void CoinbtnAnimate()
+    {
+        if (coinBtnImg != null) Scene.Tweens.PunchScale(coinBtnImg, new Vector3(0.25f), 0.8f).Delay(0.01f).Loop(LoopType.Restart);
+    }
+
+    public void ShipbtnAnimate()
+    {
+        if (shipBtnImg != null) Scene.Tweens.PunchScale(shipBtnImg, new Vector3(0.015f), 0.8f).Delay(0.01f).Loop(LoopType.Restart);
+    }
+
+    public void Del_CoinbtnAnimate()
+    {
+        if (coinBtnImg != null) Scene.Tweens.Kill(coinBtnImg);
+    }
+
+    public void Del_ShipbtnAnimate()
+    {
+        if (shipBtnImg != null) Scene.Tweens.Kill(shipBtnImg);
+    }
+
     /// <summary>The idle wobble of the "play" prompt.</summary>
-    public void voidtweenanimaion() { }
-    public void shopbuttonsanimate() { }
-    public void LevelCounterMovetoOriginalPosition() { }
-    public void moveLevelCounterUp() { }
-    public void coinHeartDiamondPanelUp() { }
+    public void voidtweenanimaion()
+    {
+        if (play_text != null) Scene.Tweens.PunchRotation(play_text, 14f, 1.8f).Ease("spring").Loop(LoopType.Restart);
+    }
+
+    public void shopbuttonsanimate()
+    {
+        foreach (var button in shopbuttons)
+            Scene.Tweens.PunchScale(button, new Vector3(0.1f), 0.8f).Delay(0.1f).Loop(LoopType.Restart);
+    }
+
+    /// <summary>One punch of a panel, 5 % of its own scale.</summary>
+    public void PunchScale(SceneObject panel)
+    {
+        float s = panel.LocalScale.X;
+        Scene.Tweens.PunchScale(panel, new Vector3(s * 5f / 100f), 0.8f).Delay(0.05f);
+    }
+
+    public void moveLevelCounterUp()
+    {
+        if (level_counter != null)
+        {
+            Scene.Tweens.Move(level_counter, LevelCounterHudPlace, 0.7f).Delay(0.02f).Ease("easeInBack");
+            Scene.Tweens.Scale(level_counter, new Vector3(0.3f), 0.7f).Delay(0.01f).Ease("easeInBack");
+        }
+        Invoke(SliderActive, 1.2f);
+    }
+
+    public void coinHeartDiamondPanelUp()
+    {
+        if (Upper_panel != null) Scene.Tweens.Move(Upper_panel, new Vector3(0f, 6f, 0f), 0.8f).Delay(0.06f).Ease("easeInBack");
+    }
+
+    public void SliderActive() => remainvirus_panel?.SetActive(true);
+
+    public void LevelCounterMovetoOriginalPosition()
+    {
+        if (level_counter != null)
+        {
+            Scene.Tweens.Move(level_counter, LevelCounterMenuPlace, 0.8f).Delay(0.02f).Ease("easeInBack");
+            Scene.Tweens.Scale(level_counter, new Vector3(LevelCounterMenuScale), 0.8f).Delay(0.01f).Ease("easeInBack");
+        }
+        Invoke(SliderActiveFalse, 0.38f);
+        Invoke(coinDiamondHeartPanelDown, 2.47f);
+        Invoke(LevelcounterAnimation, 2.5f);
+    }
+
+    public void SliderActiveFalse() => remainvirus_panel?.SetActive(false);
+
+    public void coinDiamondHeartPanelDown()
+    {
+        if (Upper_panel != null) Scene.Tweens.Move(Upper_panel, UpperPanelMenuPlace, 0.8f).Delay(0.06f).Ease("easeOutBack");
+    }
+
+    /// <summary>Switches on the level counter's celebration animation.</summary>
+    public void LevelcounterAnimation()
+    {
+        if (level_counter?.GetComponent<Animator>() is { } animation) animation.Enabled = true;
+    }
+
+    public void DeactiveLevelCounter() => level_counter?.SetActive(false);
 }
