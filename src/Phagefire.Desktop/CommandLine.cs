@@ -11,6 +11,10 @@ internal sealed record LaunchOptions
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
     public int Frames { get; init; }
+    /// <summary>The demo pilot flies instead of the mouse.</summary>
+    public bool Autoplay { get; init; }
+    /// <summary>With the pilot and no window: levels to play before exiting.</summary>
+    public int Levels { get; init; }
     public int Width { get; init; } = CommandLine.DefaultWidth;
     public int Height { get; init; } = CommandLine.DefaultHeight;
 }
@@ -32,6 +36,9 @@ internal static class CommandLine
           --size WxH              window size in pixels (default 540x960, at least 270x480)
           --headless --frames N   run N frames without a window and exit (for scripts and CI);
                                   without --data-dir the save goes to a throwaway directory
+          --autoplay              the demo pilot plays (best on a fresh --data-dir)
+          --headless --autoplay --levels N
+                                  let the pilot play N levels without a window, one line each
           --version               print the version and exit
           --help                  print this help and exit
 
@@ -65,7 +72,7 @@ internal static class CommandLine
         var seen = new HashSet<string>();
         var o = new LaunchOptions();
         bool headless = false, sized = false;
-        int? frames = null;
+        int? frames = null, levels = null;
         for (int i = 0; i < args.Count; i++)
         {
             string flag = args[i];
@@ -92,14 +99,25 @@ internal static class CommandLine
                 case "--headless":
                     headless = true;
                     break;
+                case "--autoplay":
+                    o = o with { Autoplay = true };
+                    break;
+                case "--levels":
+                    int l = Number(flag, Value(args, ref i, "a level count"));
+                    if (l < 1) throw new FormatException($"--levels needs at least 1 level, got {l}.");
+                    levels = l;
+                    break;
                 default:
                     throw new FormatException(flag.StartsWith('-') ? $"unknown option {flag}." : $"unexpected argument '{flag}'.");
             }
         }
-        if (headless && frames is null) throw new FormatException("--headless needs --frames N.");
+        if (levels is not null && !(headless && o.Autoplay)) throw new FormatException("--levels only applies with --headless --autoplay.");
+        if (headless && o.Autoplay && frames is not null) throw new FormatException("--headless --autoplay counts --levels, not --frames.");
+        if (headless && o.Autoplay && levels is null) throw new FormatException("--headless --autoplay needs --levels N.");
+        if (headless && !o.Autoplay && frames is null) throw new FormatException("--headless needs --frames N.");
         if (!headless && frames is not null) throw new FormatException("--frames only applies with --headless.");
         if (headless && sized) throw new FormatException("--size has no effect with --headless.");
-        return headless ? o with { Mode = LaunchMode.Headless, Frames = frames!.Value } : o;
+        return headless ? o with { Mode = LaunchMode.Headless, Frames = frames ?? 0, Levels = levels ?? 0 } : o;
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i, string what)

@@ -12,9 +12,41 @@ internal static class HeadlessRun
             EchoLog = true,
         });
         if (game.Store.Problem is { } problem) stderr.WriteLine($"Phagefire: {problem}");
+        if (options.Autoplay) return Autoplay(game, options.Levels, stdout, stderr);
         game.Step(options.Frames);
         game.Quit();
         stdout.WriteLine($"Ran {options.Frames} frames headless.");
+        return 0;
+    }
+
+    /// <summary>A level that runs this long (ten minutes of play) means the pilot is stuck.</summary>
+    private const int MaxFramesPerLevel = 60 * 60 * 10;
+
+    private static int Autoplay(HeadlessGame game, int levels, TextWriter stdout, TextWriter stderr)
+    {
+        var pilot = new Autopilot(game.Scene);
+        var reports = new List<LevelReport>();
+        pilot.LevelEnded += report =>
+        {
+            reports.Add(report);
+            stdout.WriteLine(report);
+        };
+        long frames = 0;
+        // After the last report, run on until its coins are paid and the scene has reloaded.
+        int loadsWanted = game.Scene.LoadCount + levels;
+        while (game.Scene.LoadCount < loadsWanted)
+        {
+            if (frames++ > (long)MaxFramesPerLevel * levels)
+            {
+                stderr.WriteLine($"Phagefire: the pilot made no progress after {reports.Count} of {levels} levels.");
+                game.Quit();
+                return 1;
+            }
+            pilot.BeforeFrame();
+            game.Step();
+        }
+        game.Quit();
+        stdout.WriteLine($"{reports.Count(r => r.Cleared)} of {reports.Count} levels cleared; level is now {game.Store.GetInt(SavedKeys.level)}.");
         return 0;
     }
 }

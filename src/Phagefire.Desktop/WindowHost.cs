@@ -31,12 +31,15 @@ internal sealed class WindowHost(LaunchOptions options)
         var scene = GameBoot.CreateScene(services);
         var renderer = new SceneRenderer(font);
         var input = new WindowInput();
+        // In the demo the pilot holds the finger; the mouse is not read.
+        var pilot = options.Autoplay ? new Autopilot(scene) : null;
 
         while (!_quitRequested && !Raylib.WindowShouldClose())
         {
             if (WindowInput.FullscreenToggled()) Raylib.ToggleBorderlessWindowed();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            input.Feed(scene.Input, box);
+            if (pilot != null) pilot.BeforeFrame();
+            else input.Feed(scene.Input, box);
             scene.Step(Raylib.GetFrameTime());
             audioDevice?.Tick();
             Raylib.BeginDrawing();

@@ -23,6 +23,15 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--autoplay", "Window", 0)]
+    [InlineData("--headless --autoplay --levels 3 --seed 1", "Headless", 3)]
+    public void Accepts_the_demo_pilot(string line, string mode, int levels)
+    {
+        Assert.True(CommandLine.TryParse(Split(line), out var o, out var error), error);
+        Assert.Equal((mode, true, levels), (o.Mode.ToString(), o.Autoplay, o.Levels));
+    }
+
+    [Theory]
     [InlineData("--bogus", "unknown option --bogus")]
     [InlineData("play", "unexpected argument 'play'")]
     [InlineData("--seed", "--seed needs a whole number")]
@@ -43,6 +52,11 @@ public sealed class CommandLineTests
     [InlineData("--size -540x960", "--size needs WIDTHxHEIGHT")]
     [InlineData("--size 100x960", "smaller than the 270x480 minimum")]
     [InlineData("--size 540x100000", "larger than 16384 pixels a side")]
+    [InlineData("--levels 3", "--levels only applies with --headless --autoplay")]
+    [InlineData("--headless --levels 3 --frames 5", "--levels only applies with --headless --autoplay")]
+    [InlineData("--headless --autoplay", "--headless --autoplay needs --levels N")]
+    [InlineData("--headless --autoplay --levels 2 --frames 9", "counts --levels, not --frames")]
+    [InlineData("--headless --autoplay --levels 0", "--levels needs at least 1 level, got 0")]
     public void Rejects(string line, string message)
     {
         Assert.False(CommandLine.TryParse(Split(line), out _, out var error));

@@ -1,0 +1,24 @@
+namespace Phagefire.Tests.Game.host;
+
+public class AutopilotTests
+{
+    [Fact]
+    public void The_pilot_plays_three_levels_through_the_touch_path_and_clears_at_least_one()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Seed = 1 });
+        var pilot = new Autopilot(game.Scene);
+        var reports = new List<LevelReport>();
+        pilot.LevelEnded += reports.Add;
+        int loads = game.Scene.LoadCount;
+        for (int frame = 0; frame < 60 * 60 * 10 && game.Scene.LoadCount < loads + 3; frame++)
+        {
+            pilot.BeforeFrame();
+            game.Step();
+        }
+        Assert.Equal(3, reports.Count);
+        Assert.Contains(reports, r => r.Cleared);
+        Assert.All(reports, r => Assert.True(r.VirusesDestroyed > 0 && r.Frames > 0));
+        // Each cleared level moved the saved level on by one from the first.
+        Assert.Equal(1 + reports.Count(r => r.Cleared), game.Store.GetInt("level"));
+    }
+}
