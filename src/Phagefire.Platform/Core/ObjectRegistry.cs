@@ -41,6 +41,15 @@ internal sealed class ObjectRegistry
         return null;
     }
 
+    public int CountActiveWithTag(string tag)
+    {
+        int n = 0;
+        if (_byTag.TryGetValue(tag, out var list))
+            foreach (var o in list)
+                if (o.ActiveInHierarchy) n++;
+        return n;
+    }
+
     public List<SceneObject> ActiveWithTag(string tag)
     {
         var found = new List<SceneObject>();

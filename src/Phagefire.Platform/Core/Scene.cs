@@ -148,6 +148,8 @@ public sealed class Scene
 
     public SceneObject? FindWithTag(string tag) => Registry.FirstActiveWithTag(tag);
     public List<SceneObject> FindAllWithTag(string tag) => Registry.ActiveWithTag(tag);
+    /// <summary>How many active objects carry the tag, without making a list.</summary>
+    public int CountWithTag(string tag) => Registry.CountActiveWithTag(tag);
 
     /// <summary>First object of this name, active or not (the editor's direct references stand in for most uses).</summary>
     public SceneObject? FindByName(string name)
