@@ -30,6 +30,9 @@ public sealed class Scene
     private int? _pendingLoad;
     private bool _componentsDirty;
     private bool _removalsQueued;
+    // Reused at the end of every frame so removals make no garbage.
+    private readonly List<SceneObject> _scanBuffer = new();
+    private readonly List<SceneObject> _subtreeBuffer = new();
 
     internal readonly ObjectRegistry Registry = new();
 
@@ -104,14 +107,36 @@ public sealed class Scene
     /// <summary>Makes a copy of <paramref name="template"/> at a world position, with no rotation.</summary>
     public SceneObject Instantiate(Template template, Vector3 position, SceneObject? parent = null)
     {
-        return RunBuild(() =>
+        _buildDepth++;
+        SceneObject root;
+        try
         {
-            var root = template.Build(this);
+            if (template.IsPooled && template.TryTakeKept(out root)) Reuse(template, root);
+            else root = template.Build(this);
             if (parent != null) root.SetParent(parent);
             root.Rotation = 0f;
             root.Position = position;
-            return root;
-        });
+        }
+        finally { _buildDepth--; }
+        if (_buildDepth == 0) FlushCreation();
+        return root;
+    }
+
+    /// <summary>A kept copy joins the scene again as if just built: registered anew, reset, creation steps pending.</summary>
+    private void Reuse(Template template, SceneObject root)
+    {
+        _subtreeBuffer.Clear();
+        root.CollectSubtree(_subtreeBuffer);
+        foreach (var obj in _subtreeBuffer)
+        {
+            obj.Revive();
+            obj.Serial = ++_serial;
+            Registry.Add(obj);
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++) Register(components[i]);
+        }
+        _subtreeBuffer.Clear();
+        template.Reset!(root);
     }
 
     internal void Register(Component c)
@@ -250,8 +275,11 @@ public sealed class Scene
         if (_removalsQueued)
         {
             _removalsQueued = false;
-            foreach (var obj in Registry.All.ToArray())
+            _scanBuffer.Clear();
+            _scanBuffer.AddRange(Registry.All);
+            foreach (var obj in _scanBuffer)
                 if (obj.RemovalQueued && !obj.IsRemoved) RemoveNow(obj);
+            _scanBuffer.Clear();
         }
 
         if (_pendingLoad is int index)
@@ -273,11 +301,15 @@ public sealed class Scene
 
     private void RemoveNow(SceneObject root)
     {
-        var subtree = root.SelfAndDescendants().ToArray();
+        var subtree = _subtreeBuffer;
+        subtree.Clear();
+        root.CollectSubtree(subtree);
         foreach (var obj in subtree)
         {
-            foreach (var c in obj.Components)
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (c.Removed) continue;
                 if (c.Created && c.Enabled && obj.ActiveInHierarchy) c.OnDisabled();
                 if (c.Created) c.OnRemoved();
@@ -285,18 +317,31 @@ public sealed class Scene
                 if (c == MainCamera) MainCamera = null;
             }
         }
-        root.DetachForRemoval();
+
+        // A copy of a pooled template is kept whole for reuse; a part of one stays in place, out of the scene.
+        var pooledRoot = PooledCopyOf(root);
+        if (pooledRoot == null) root.DetachForRemoval();
+        else if (pooledRoot == root) { root.SetParent(null); root.MarkRemoved(); }
         foreach (var obj in subtree)
         {
-            obj.IsRemoved = true;
+            obj.MarkRemoved();
             Registry.Remove(obj);
             DelayedCalls.CancelAllOf(obj);
             Sequences.StopAllOf(obj);
             Tweens.Kill(obj);
             Physics.Forget(obj);
         }
+        subtree.Clear();
+        if (pooledRoot == root) root.PooledFrom!.Keep(root);
         _componentsDirty = true;
         MainCamera ??= ComponentsOf<Camera>().FirstOrDefault(c => !c.Removed && !c.Owner.IsRemoved);
+    }
+
+    private static SceneObject? PooledCopyOf(SceneObject obj)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            if (o.PooledFrom != null) return o;
+        return null;
     }
 
     /// <summary>The app is quitting: every live component runs its quit step, then the store commits.</summary>

@@ -24,12 +24,14 @@ public sealed class SceneObject
     public Scene Scene { get; }
     public string Name { get; set; }
     /// <summary>Creation order; keeps "the first object with a tag" stable.</summary>
-    internal long Serial { get; }
+    internal long Serial { get; set; }
     public int Layer { get; set; }
     /// <summary>Kept across scene reloads (the music player, the sound bank).</summary>
     public bool SurvivesReload { get; set; }
     public bool IsRemoved { get; internal set; }
     internal bool RemovalQueued;
+    /// <summary>The pooled template this object is a copy of (set on copies' roots only).</summary>
+    internal Template? PooledFrom;
 
     public string Tag
     {
@@ -156,14 +158,16 @@ public sealed class SceneObject
         bool now = _activeSelf && (Parent?._activeInHierarchy ?? true) && !IsRemoved;
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
-        foreach (var c in _components.ToArray())
+        // By index over the counts at the start: steps run here may add components or children.
+        for (int i = 0, n = _components.Count; i < n && i < _components.Count; i++)
         {
+            var c = _components[i];
             if (c.Removed) continue;
             if (now) Scene.OnComponentActivated(c);
             else if (c.Created && c.Enabled) c.OnDisabled();
         }
         if (!now) Scene.Sequences.StopAllOf(this);
-        foreach (var child in _children.ToArray()) child.RefreshActive();
+        for (int i = 0, n = _children.Count; i < n && i < _children.Count; i++) _children[i].RefreshActive();
     }
 
     // ---- components ----
@@ -208,6 +212,27 @@ public sealed class SceneObject
             if (c is T t && !c.Removed) yield return t;
     }
 
+    /// <summary>Adds the whole subtree to <paramref name="into"/>, this object first, depth first.</summary>
+    public void CollectSubtree(List<SceneObject> into)
+    {
+        into.Add(this);
+        foreach (var child in _children) child.CollectSubtree(into);
+    }
+
+    /// <summary>Brings a kept copy back into the scene: it is live again, with fresh steps to run.</summary>
+    internal void Revive()
+    {
+        IsRemoved = false;
+        RemovalQueued = false;
+        _activeInHierarchy = _activeSelf && (Parent?._activeInHierarchy ?? true);
+        foreach (var c in _components)
+        {
+            c.Removed = false;
+            c.Created = false;
+            c.FirstFrameDone = false;
+        }
+    }
+
     /// <summary>The whole subtree, this object first, depth first.</summary>
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
@@ -219,10 +244,15 @@ public sealed class SceneObject
 
     internal void DetachForRemoval()
     {
-        IsRemoved = true;
-        _activeInHierarchy = false;
+        MarkRemoved();
         Parent?._children.Remove(this);
         Parent = null;
+    }
+
+    internal void MarkRemoved()
+    {
+        IsRemoved = true;
+        _activeInHierarchy = false;
     }
 
     public override string ToString() => Name;

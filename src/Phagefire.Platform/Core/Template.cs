@@ -4,12 +4,33 @@ namespace Phagefire.Platform;
 public sealed class Template
 {
     private readonly Func<Scene, SceneObject> _build;
+    private readonly Stack<SceneObject> _free = new();
 
     public Template(string name, Func<Scene, SceneObject> build)
     {
         Name = name;
         _build = build;
     }
+
+    /// <summary>
+    /// A template whose removed copies are kept and handed out again, so a steady stream of copies
+    /// (shots, sparks) makes no garbage. <paramref name="reset"/> must put a kept copy back exactly
+    /// as <paramref name="build"/> makes it (editor values, child layout, active flags); its
+    /// components then run their creation and first-frame steps again, as a new copy's would.
+    /// Only for copies nobody holds on to after their removal. A part removed on its own stays
+    /// among its parent's children, marked removed, until the whole copy comes back.
+    /// </summary>
+    public static Template Pooled(string name, Func<Scene, SceneObject> build, Action<SceneObject> reset) =>
+        new(name, build) { Reset = reset };
+
+    internal Action<SceneObject>? Reset { get; private init; }
+    internal bool IsPooled => Reset != null;
+    /// <summary>Copies kept for reuse.</summary>
+    public int FreeCount => _free.Count;
+
+    internal void Keep(SceneObject copy) => _free.Push(copy);
+
+    internal bool TryTakeKept(out SceneObject copy) => _free.TryPop(out copy!);
 
     /// <summary>The name each copy is given, as the game matches copies by name.</summary>
     public string Name { get; }
@@ -18,6 +39,7 @@ public sealed class Template
     {
         var root = _build(scene);
         root.Name = Name;
+        if (IsPooled) root.PooledFrom = this;
         return root;
     }
 

@@ -4,6 +4,8 @@ namespace Phagefire.Platform;
 internal sealed class CreationOrder : IComparer<Collider>, IComparer<ContactPair>
 {
     public static readonly CreationOrder Instance = new();
+    // Sorting a list of structs through an IComparer makes a delegate on every call; this one is made once.
+    public static readonly Comparison<ContactPair> Pairs = Instance.Compare;
 
     public int Compare(Collider? a, Collider? b) => a!.Order.CompareTo(b!.Order);
 

@@ -172,8 +172,8 @@ public sealed class PhysicsWorld
             if (!_contacts.Contains(pair)) _begun.Add(pair);
         (_contacts, _found) = (_found, _contacts);
         _found.Clear();
-        _ended.Sort(CreationOrder.Instance);
-        _begun.Sort(CreationOrder.Instance);
+        _ended.Sort(CreationOrder.Pairs);
+        _begun.Sort(CreationOrder.Pairs);
     }
 
     private static void Announce(List<ContactPair> pairs, bool begun)

@@ -36,6 +36,9 @@ public sealed class ParticleEffect : Component, IAnimated
         if (PlayOnCreate) Play();
     }
 
+    // A kept copy of a pooled effect must not bring old sparks back with it.
+    protected internal override void OnRemoved() => _particles.Clear();
+
     public void Play()
     {
         var origin = Owner.Position;

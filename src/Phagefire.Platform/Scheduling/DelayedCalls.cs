@@ -30,7 +30,11 @@ public sealed class DelayedCalls
     internal bool IsPending(Component owner, Action operation) =>
         _pending.Exists(e => e.Owner == owner && e.Operation.Equals(operation));
 
-    internal void CancelAllOf(SceneObject obj) => _pending.RemoveAll(e => e.Owner.Owner == obj);
+    internal void CancelAllOf(SceneObject obj)
+    {
+        for (int i = _pending.Count - 1; i >= 0; i--)
+            if (_pending[i].Owner.Owner == obj) _pending.RemoveAt(i);
+    }
 
     internal void Step()
     {

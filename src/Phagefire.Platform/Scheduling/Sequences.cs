@@ -10,6 +10,8 @@ public sealed class Sequences
 {
     private readonly Scene _scene;
     private readonly List<Sequence> _running = new();
+    // Reused every frame: sequences may start or stop others while they run.
+    private readonly List<Sequence> _stepping = new();
 
     internal Sequences(Scene scene) => _scene = scene;
 
@@ -37,13 +39,17 @@ public sealed class Sequences
 
     internal void StopAllOf(SceneObject obj)
     {
-        foreach (var s in _running.Where(s => s.Owner.Owner == obj).ToArray()) Stop(s);
+        for (int i = _running.Count - 1; i >= 0; i--)
+            if (_running[i].Owner.Owner == obj) Stop(_running[i]);
     }
 
     internal void Step()
     {
-        foreach (var seq in _running.ToArray())
+        _stepping.Clear();
+        _stepping.AddRange(_running);
+        foreach (var seq in _stepping)
             if (!seq.IsDone && IsReady(seq)) Advance(seq);
+        _stepping.Clear();
     }
 
     private bool IsReady(Sequence seq)

@@ -20,6 +20,9 @@ public sealed class Bullet : Component
     // Removal waits for the end of the frame; one bullet touching two viruses at once still hits only one.
     private bool _spent;
 
+    // A reused copy starts unspent, like a new one.
+    protected override void OnCreate() => _spent = false;
+
     protected override void OnFirstFrame()
     {
         rb2D = GetComponent<Body>();

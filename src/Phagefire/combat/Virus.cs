@@ -35,6 +35,7 @@ public sealed partial class Virus : Component
     public int randing4V, randing5V;
 
     private UIText? _healthText;
+    private float _shownHealth = float.NaN;
 
     private static Manager Controller =>
         Manager.instance ?? throw new InvalidOperationException("A virus needs the game controller in its scene.");
@@ -76,7 +77,12 @@ public sealed partial class Virus : Component
             }
         }
         if (health < 1f) Die();
-        else if (_healthText != null) _healthText.Text = VirusHealthText.Format(health);
+        else if (_healthText != null && health != _shownHealth)
+        {
+            // Only a changed number is written again, so most frames make no new text.
+            _healthText.Text = VirusHealthText.Update(health, _healthText.Text);
+            _shownHealth = health;
+        }
         // Even on its death frame the virus moves once before it is removed.
         Move();
     }

@@ -10,8 +10,28 @@ public static class VirusHealthText
 
     public static string Format(float health)
     {
+        Span<char> text = stackalloc char[48];
+        return new string(text[..Write(health, text)]);
+    }
+
+    /// <summary>The text for <paramref name="health"/>, or <paramref name="shown"/> itself when it already reads so: most hits change no digit.</summary>
+    public static string Update(float health, string shown)
+    {
+        Span<char> text = stackalloc char[48];
+        var now = text[..Write(health, text)];
+        return now.SequenceEqual(shown) ? shown : new string(now);
+    }
+
+    private static int Write(float health, Span<char> into)
+    {
         foreach (var (from, suffix) in Tiers)
-            if (health >= from) return ShortNumber.OneDecimal(health / from) + suffix;
-        return ((int)health).ToString();
+        {
+            if (health < from) continue;
+            (health / from).TryFormat(into, out int digits, "F1");
+            suffix.AsSpan().CopyTo(into[digits..]);
+            return digits + suffix.Length;
+        }
+        ((int)health).TryFormat(into, out int plain);
+        return plain;
     }
 }

@@ -75,30 +75,43 @@ public static class BulletTemplates
     private static IEnumerable<KeyValuePair<BulletKind, Template>> Set(BulletColour colour, Sprite sprite) =>
         BulletKind.PatternNumbers.Select(n => new BulletKind(colour, n)).Select(kind => KeyValuePair.Create(kind, Shot(kind, sprite)));
 
-    private static Template Shot(BulletKind kind, Sprite sprite) => new(kind.Name, scene =>
+    // Shots and sparks come by the hundred a minute: their copies are kept and reused.
+    private static Template Shot(BulletKind kind, Sprite sprite) => Template.Pooled(kind.Name, scene =>
     {
         var root = scene.CreateObject(kind.Name);
         root.Add<destroyParent>();
-        var (count, spread) = BulletValues.Fans[kind.Number];
+        int count = BulletValues.Fans[kind.Number].Count;
         for (int i = 0; i < count; i++)
         {
-            // t runs from -(count-1)/2 to +(count-1)/2: the fan is symmetric about the middle.
-            float t = i - (count - 1) / 2f;
-            float angle = count > 1 ? spread * t / (count - 1) : 0f;
             var bullet = scene.CreateObject("bullet", root);
             bullet.Tag = "bullet";
-            bullet.LocalPosition = new Vector3(t * BulletValues.Spacing, -MathF.Abs(t) * BulletValues.Stagger, 0f);
-            bullet.LocalRotation = -angle;
             bullet.Add<SpriteRenderer>(r => { r.Sprite = sprite; r.SortOrder = BulletValues.SortOrder; });
             bullet.Add<CircleCollider>(c => c.Radius = BulletValues.HitRadius);
             bullet.Add<Body>();
             bullet.Add<Bullet>();
             if (kind.Colour == BulletColour.Red) bullet.Add<BulletforRed>();
         }
+        LayOutFan(root, kind);
         return root;
-    });
+    }, root => LayOutFan(root, kind));
 
-    private static Template HitSpark() => new("bullethitparticle", scene =>
+    /// <summary>Puts each bullet of a shot in its place in the fan, at rest.</summary>
+    private static void LayOutFan(SceneObject root, BulletKind kind)
+    {
+        var (count, spread) = BulletValues.Fans[kind.Number];
+        for (int i = 0; i < count; i++)
+        {
+            // t runs from -(count-1)/2 to +(count-1)/2: the fan is symmetric about the middle.
+            float t = i - (count - 1) / 2f;
+            float angle = count > 1 ? spread * t / (count - 1) : 0f;
+            var bullet = root.GetChild(i);
+            bullet.LocalPosition = new Vector3(t * BulletValues.Spacing, -MathF.Abs(t) * BulletValues.Stagger, 0f);
+            bullet.LocalRotation = -angle;
+            bullet.GetComponent<Body>()!.Velocity = Vector2.Zero;
+        }
+    }
+
+    private static Template HitSpark() => Template.Pooled("bullethitparticle", scene =>
     {
         var spark = scene.CreateObject("bullethitparticle");
         spark.Add<ParticleEffect>(p =>
@@ -113,5 +126,5 @@ public static class BulletTemplates
         });
         spark.Add<destroyParent>();
         return spark;
-    });
+    }, _ => { });
 }

@@ -53,8 +53,10 @@ public class WeaponHitTests
         using var _ = game;
         Assert.Equal(96f, target.health);
         var shot = Assert.Single(Shots(game));
-        Assert.Equal(2, shot.ChildCount);
-        Assert.All(shot.Children, b => Assert.NotEqual(0f, b.Position.X - target.Owner.Position.X, 1));
+        // Shots are reused, so the spent bullet stays in its shot, out of the scene.
+        var flying = shot.Children.Where(b => !b.IsRemoved).ToList();
+        Assert.Equal(2, flying.Count);
+        Assert.All(flying, b => Assert.NotEqual(0f, b.Position.X - target.Owner.Position.X, 1));
 
         var spark = Assert.Single(game.Scene.Objects, o => o.Name == "bullethitparticle");
         var offset = spark.Position - target.Owner.Position;

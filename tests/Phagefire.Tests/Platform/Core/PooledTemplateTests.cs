@@ -1,0 +1,78 @@
+using System.Numerics;
+using Phagefire.Platform;
+
+namespace Phagefire.Tests.Platform.Core;
+
+public class PooledTemplateTests
+{
+    private static Template ShotTemplate(List<string> journal) => Template.Pooled("shot", s =>
+    {
+        var root = s.CreateObject("shot");
+        root.Add<Probe>(p => { p.Journal = journal; p.Label = "root"; });
+        for (int i = 0; i < 2; i++)
+        {
+            var part = s.CreateObject("part", root);
+            part.Tag = "bullet";
+            part.Add<Probe>(p => { p.Journal = journal; p.Label = "part"; });
+        }
+        return root;
+    }, root =>
+    {
+        // Put the parts back where the recipe puts them.
+        for (int i = 0; i < root.ChildCount; i++) root.GetChild(i).LocalPosition = new Vector3(i, 0, 0);
+        journal.Add("reset");
+    });
+
+    [Fact]
+    public void A_removed_copy_comes_back_whole_reset_and_with_fresh_steps()
+    {
+        var journal = new List<string>();
+        var template = ShotTemplate(journal);
+        var stage = new TestScene();
+        var first = stage.Scene.Instantiate(template, new Vector3(1, 1, 0));
+        stage.Frames(1);
+        var part = first.GetChild(1);
+        part.LocalPosition = new Vector3(5, 5, 0);
+        stage.Scene.Remove(part);
+        stage.Frames(1);
+        Assert.True(part.IsRemoved);
+        Assert.Single(stage.Scene.FindAllWithTag("bullet"));
+
+        stage.Scene.Remove(first);
+        stage.Frames(1);
+        Assert.True(first.IsRemoved);
+        Assert.Equal(1, template.FreeCount);
+        Assert.Empty(stage.Scene.FindAllWithTag("bullet"));
+
+        journal.Clear();
+        var again = stage.Scene.Instantiate(template, new Vector3(-2, 3, 0));
+        Assert.Same(first, again);
+        Assert.Equal(0, template.FreeCount);
+        Assert.False(again.IsRemoved || part.IsRemoved);
+        Assert.Equal(new Vector3(-2, 3, 0), again.Position);
+        Assert.Equal(new Vector3(1, 0, 0), part.LocalPosition);
+        Assert.Equal(2, stage.Scene.FindAllWithTag("bullet").Count);
+        // Reset first, then the creation steps of every part, as for a new copy.
+        Assert.Equal(new[] { "reset", "root:create", "root:enable", "part:create", "part:enable", "part:create", "part:enable" }, journal);
+        journal.Clear();
+        stage.Frames(1);
+        Assert.Equal(new[] { "root:first", "part:first", "part:first" }, journal.Where(j => j.EndsWith("first")));
+    }
+
+    [Fact]
+    public void Copies_in_use_are_never_handed_out_twice()
+    {
+        var template = ShotTemplate(new List<string>());
+        var stage = new TestScene();
+        var a = stage.Scene.Instantiate(template, Vector3.Zero);
+        var b = stage.Scene.Instantiate(template, Vector3.Zero);
+        Assert.NotSame(a, b);
+        stage.Scene.Remove(a);
+        stage.Frames(1);
+        var c = stage.Scene.Instantiate(template, Vector3.Zero);
+        var d = stage.Scene.Instantiate(template, Vector3.Zero);
+        Assert.Same(a, c);
+        Assert.NotSame(b, d);
+        Assert.NotSame(a, d);
+    }
+}
