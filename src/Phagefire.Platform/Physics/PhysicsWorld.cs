@@ -9,9 +9,10 @@ namespace Phagefire.Platform;
 /// <remarks>
 /// <para>A step first moves every live body by its velocity, then finds the overlapping pairs of
 /// live colliders and compares them with the last step: pairs that ended raise end events, then new
-/// pairs raise begin events, each list in the creation order of the pairs' colliders. Each enabled
-/// component of each side's object (while that object is active) gets the event with the other
-/// side's collider.</para>
+/// pairs raise begin events, each list in the creation order of the pairs' colliders. Every
+/// component of each side's object (while that object is active), enabled or not, gets the event
+/// with the other side's collider: switching a component off stops its steps, not what it is told
+/// of its object's contacts (a ship whose controls are off still notes a virus reaching it).</para>
 /// <para>Touching exactly at the edge is not a contact. Colliders on the same object, or on an
 /// object and one of its descendants, never touch. A pair whose collider is no longer live
 /// (disabled, its object inactive or removed) is dropped without an end event; if it comes back
@@ -193,7 +194,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < count; i++)
         {
             var component = components[i];
-            if (!component.IsLive) continue;
+            if (component.Removed || !component.Created || !obj.ActiveInHierarchy) continue;
             if (begun) component.OnContactBegin(other);
             else component.OnContactEnd(other);
         }

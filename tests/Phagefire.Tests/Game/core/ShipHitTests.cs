@@ -52,10 +52,10 @@ public class ShipHitTests
             Assert.Equal(0f, b.Rotation);
         });
 
-        // The revive offer takes the ship's control away, so a second virus goes unnoticed.
+        // The revive offer has switched the ship's controls off; a second virus is still noted, and that is all.
         VirusAt(game, at);
         game.Step();
-        Assert.Equal(1, Activated(game));
+        Assert.Equal(2, Activated(game));
         Assert.Equal(5, game.Scene.FindAllWithTag("booster").Count);
     }
 

@@ -10,12 +10,13 @@ public class ContactEventTests
     [Fact]
     public void Begin_goes_once_to_both_sides_in_creation_order_and_end_on_separation()
     {
-        var muted = new List<string>();
+        // A switched-off component still hears its object's contacts.
+        var switchedOff = new List<string>();
         SceneObject a = null!;
         var bare = new TestScene(s =>
         {
             var hub = s.AddCircle("hub", 0f, 0f).Recording(_log);
-            hub.Add<ContactRecorder>(r => { r.Log = muted; r.Enabled = false; });
+            hub.Add<ContactRecorder>(r => { r.Log = switchedOff; r.Enabled = false; });
             a = s.AddCircle("a", 0.5f, 0f).Recording(_log);
             s.AddCircle("b", -0.5f, 0f).Recording(_log);   // touches a exactly: no contact there
         });
@@ -28,7 +29,7 @@ public class ContactEventTests
         bare.Frames(2);
         Assert.Equal(new[] { "hub end a", "a end hub" }, _log.Skip(4));
         Assert.Equal(1, bare.Scene.Physics.ContactCount);
-        Assert.Empty(muted);
+        Assert.Equal(_log.Where(line => line.StartsWith("hub ")), switchedOff);
     }
 
     [Fact]
