@@ -15,6 +15,8 @@ internal sealed class SceneRenderer(GameFont font)
     // A held button sinks a little and darkens, like a pressed key.
     private const float PressedScale = 0.94f;
     private static readonly Color PressedShade = new(0.8f, 0.8f, 0.8f);
+    // A button that cannot be pressed now is greyed out.
+    private static readonly Color DisabledShade = new(0.5f, 0.5f, 0.5f, 0.8f);
 
     private readonly ShapeTessellator _tessellator = new();
     private readonly ConvexClipper _clipper = new();
@@ -100,6 +102,7 @@ internal sealed class SceneRenderer(GameFont font)
             scale *= PressedScale;
             shade = PressedShade;
         }
+        else if (ButtonOver(element) is { Interactable: false }) shade = DisabledShade;
         if (element.GetComponent<UIImage>() is { Enabled: true, Sprite: { } sprite } image)
             DrawSprite(sprite, new Pose(centre, size, element.Rotation), image.Color * shade, view, FillRegion.Of(image.FillMethod, image.FillAmount));
         if (element.GetComponent<UIText>() is { Enabled: true } text)
@@ -114,6 +117,14 @@ internal sealed class SceneRenderer(GameFont font)
     {
         for (var o = element; o != null && o.GetComponent<Canvas>() == null; o = o.Parent)
             if (o.GetComponent<UIButton>() is { IsPressed: true } button) return button;
+        return null;
+    }
+
+    /// <summary>The button this element belongs to (itself or its nearest button ancestor under the canvas), if any.</summary>
+    private static UIButton? ButtonOver(SceneObject element)
+    {
+        for (var o = element; o != null && o.GetComponent<Canvas>() == null; o = o.Parent)
+            if (o.GetComponent<UIButton>() is { } button) return button;
         return null;
     }
 

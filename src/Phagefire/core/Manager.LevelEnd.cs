@@ -42,8 +42,7 @@ public sealed partial class Manager
     {
         if (_levelCoinsPaid) return;
         _levelCoinsPaid = true;
-        int coins = Prefs.GetInt(SavedKeys.coins) + coinsgained;
-        Prefs.SetInt(SavedKeys.coins, coins);
+        int coins = AddToBalance(SavedKeys.coins, coinsgained);
         SetText(TotalCoinstext, coins < 1000 ? coins.ToString() : ShortNumber.OneDecimal(coins / 1000f) + "k");
         coindestination_uppercoin?.SetActive(true);
         RemoveShipAndViruses();
@@ -64,8 +63,7 @@ public sealed partial class Manager
     {
         if (_levelCoinsPaid) return;
         _levelCoinsPaid = true;
-        int coins = Prefs.GetInt(SavedKeys.coins) + CoinMultiplier * coinsgained;
-        Prefs.SetInt(SavedKeys.coins, coins);
+        int coins = AddToBalance(SavedKeys.coins, (long)CoinMultiplier * coinsgained);
         SetText(TotalCoinstext, coins.ToString());
         coindestination_uppercoin?.SetActive(true);
         PlayCoinSpray();

@@ -7,6 +7,8 @@ public sealed partial class Manager
 {
     public float coin_bonus_coundown_time_ref;
     public UIText? coin_bonus_text;
+    /// <summary>The coins that fly from the pot to the coin counter when it is collected.</summary>
+    public SceneObject? coinAnimationsBonus;
 
     private void IdleBonusCountdown() { }
 

@@ -2,10 +2,25 @@ namespace Phagefire;
 
 /// <summary>
 /// The short form of a coin amount: plain digits below a limit, else thousands, millions or
-/// billions with one decimal and a suffix. Each screen uses its own limits and suffixes.
+/// billions with one decimal and a suffix. Each screen uses its own limits and suffixes, and the
+/// differences show on screen, so each screen's form is named here.
 /// </summary>
 public static class ShortNumber
 {
+    /// <summary>Both coin counters after a refresh of all three currencies: 999,999 reads 1000.0k.</summary>
+    public static readonly ShortForm LowerCase = new(1000, 1_000_000, 1_000_000_000, "k", "M", "B");
+    /// <summary>Both coin counters after a coin refresh, the level's coins and the level-end screens: 999,999 reads 1.0M.</summary>
+    public static readonly ShortForm UpperCase = new(1000, 999_999, 999_999_999, "K", "M", "B");
+    /// <summary>The idle bonus pot: a space before K and M, none before B.</summary>
+    public static readonly ShortForm BonusPot = new(1000, 999_999, 999_999_999, " K", " M", "B");
+    /// <summary>The level coins of a cleared level: exactly 1000 still reads 1000.</summary>
+    public static readonly ShortForm LevelComplete = UpperCase with { PlainBelow = 1001 };
+    /// <summary>The coins an exchange selection brings; the two amounts just under a million and a billion read in plain digits.</summary>
+    public static readonly ShortForm ExchangePreview = new(1001, 999_999, 1_000_000_000, "K", "M", "B")
+    {
+        PlainAlways = [999_999, 999_999_999],
+    };
+
     public static string Format(int n, int plainBelow, int millionsFrom, int billionsFrom,
         string thousands, string millions, string billions)
     {
@@ -17,4 +32,15 @@ public static class ShortNumber
 
     /// <summary>A 32-bit quotient with exactly one digit after the point.</summary>
     public static string OneDecimal(float value) => value.ToString("F1");
+}
+
+/// <summary>One screen's limits and suffixes of the short form.</summary>
+public sealed record ShortForm(int PlainBelow, int MillionsFrom, int BillionsFrom, string Thousands, string Millions, string Billions)
+{
+    /// <summary>Amounts written in plain digits whatever their tier.</summary>
+    public IReadOnlyList<int> PlainAlways { get; init; } = [];
+
+    public string Format(int n) => PlainAlways.Contains(n)
+        ? n.ToString()
+        : ShortNumber.Format(n, PlainBelow, MillionsFrom, BillionsFrom, Thousands, Millions, Billions);
 }

@@ -26,6 +26,10 @@ public sealed class GameSceneBuilder : ISceneBuilder
         var spawner = SpawnPoints.Build(scene, fieldFrame.CameraRig);
         var levelUi = LevelUi.Build(scene, canvas, ships, () => controller!);
         var menu = MenuUi.Build(scene, canvas, () => controller!);
+        var upgrades = UpgradeUi.Build(scene, menu.upgrade_ship, menu.upgrade_coins, () => controller!);
+        var shop = ShopUi.Build(scene, canvas, () => controller!);
+        var hearts = HeartUi.Build(scene, canvas, menu.heart_text_main, () => controller!);
+        var coins = CoinScene.Build(scene, levelUi, menu);
         if (scene.LoadCount == 1 && scene.Services.Store.Problem is { } problem)
             MenuUi.SaveProblemNotice(scene, canvas, problem);
 
@@ -41,6 +45,10 @@ public sealed class GameSceneBuilder : ISceneBuilder
             bullets.Configure(m);
             spawner.Configure(m);
             levelUi.Configure(m);
+            upgrades.Configure(m);
+            shop.Configure(m);
+            hearts.Configure(m);
+            coins.Configure(m);
             m.cameraShake = fieldFrame.CameraShake;
             m.destroy_virus_particles = EffectArt.Explosions.ToList();
             m.ships = ships;

@@ -35,15 +35,14 @@ public sealed class MenuUi
         UIImage Tab(string name, float x, Sprite dull, params Action[] onClick) =>
             Ui.Button(scene, bar, name, new Vector2(x, 0f), new Vector2(0.86f, 0.86f), dull, null, onClick).GetComponent<UIImage>()!;
         var shipTab = Tab("ship tab", -1.8f, IconArt.ShipTab(false), () => OpenUpgradeTab(manager(), 1));
-        var shopTab = Tab("shop tab", 0f, IconArt.ShopTab(false));
-        // The shop opens from here once it exists; until then its tab stays dull and inert.
-        shopTab.Owner.GetComponent<UIButton>()!.Interactable = false;
+        // Opening the shop dims every tab; the shop's own tab is lit after.
+        var shopTab = Tab("shop tab", 0f, IconArt.ShopTab(false), () => manager().open_shop_panel(), () => manager().Glowing(2));
         var coinTab = Tab("coin tab", 1.8f, IconArt.CoinTab(false), () => OpenUpgradeTab(manager(), 3));
 
         var upgradeShip = UpgradePanel(scene, canvas, "upgrade_ship", "Ship upgrades", manager);
         var upgradeCoins = UpgradePanel(scene, canvas, "upgrade_coins", "Coin upgrades", manager);
 
-        var noLife = NoHeartsPanel(scene, canvas);
+        var noLife = NoHeartsPanel(scene, canvas, manager);
 
         return new MenuUi
         {
@@ -102,14 +101,17 @@ public sealed class MenuUi
         return panel;
     }
 
-    private static SceneObject NoHeartsPanel(Scene scene, SceneObject canvas)
+    private static SceneObject NoHeartsPanel(Scene scene, SceneObject canvas, Func<Manager> manager)
     {
         var (root, box) = Ui.Modal(scene, canvas, "NolifePanel", new Vector2(4.8f, 3.2f));
         var notice = root.Add<ModalNotice>();
         Ui.Image(scene, box, "no hearts icon", new Vector2(0f, 0.95f), new Vector2(0.8f, 0.8f), IconArt.Heart);
         Ui.Text(scene, box, "no hearts title", new Vector2(0f, 0.25f), new Vector2(4.4f, 0.5f), "Out of hearts", 0.4f, Palette.Heart);
         Ui.Text(scene, box, "no hearts text", new Vector2(0f, -0.3f), new Vector2(4.4f, 0.5f), "Hearts refill every 24 hours.", 0.24f, Palette.TextSoft);
-        Ui.Button(scene, box, "no hearts ok", new Vector2(0f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "OK", notice.Close);
+        Ui.Button(scene, box, "no hearts ok", new Vector2(-1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "OK", notice.Close);
+        // Closing first hands the start-gesture block over to the heart panel.
+        Ui.Button(scene, box, "no hearts refill", new Vector2(1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "Refill",
+            notice.Close, () => manager().open_heart_panel());
         root.SetActive(false);
         return root;
     }

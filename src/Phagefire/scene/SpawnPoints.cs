@@ -52,8 +52,7 @@ public sealed class SpawnPoints
 
         var pool = scene.CreateObject("poolmanager");
         pool.Position = WaveValues.PoolPlace;
-        // The coin pick-up template arrives with the currencies; until then the pool stays empty.
-        pool.Add<poolmanager>(p => p.coinscount = WaveValues.coinscount);
+        pool.Add<poolmanager>(p => { p.coins = CoinScene.CoinPickUp(); p.coinscount = WaveValues.coinscount; });
 
         return new SpawnPoints { VirusSpawnPositions = points, TemplateSets = VirusTemplates.Sets };
     }

@@ -9,6 +9,10 @@ public sealed partial class Manager
     public Sprite? coin_shine_image;
     public Sprite? shop_shine_image;
 
+    // The lit tab's upgrade labels take its colour.
+    private static readonly Color ShipTabText = new(1f, 128f / 255f, 0f);
+    private static readonly Color CoinTabText = new(0f, 1f, 0f);
+
     /// <summary>Lights tab <paramref name="no"/> (1 ship, 2 shop, 3 coin) and dims the other two.</summary>
     public void Glowing(int no)
     {
@@ -18,6 +22,8 @@ public sealed partial class Manager
                 SetSprite(ship_image, ship_shine_image);
                 SetSprite(Shop_image, shop_Dull_sprite);
                 SetSprite(coin_image, coin_Dull_sprite);
+                SetColor(firerate_value_levelno, ShipTabText);
+                SetColor(power_value_levelno, ShipTabText);
                 break;
             case 2:
                 SetSprite(Shop_image, shop_shine_image);
@@ -28,6 +34,8 @@ public sealed partial class Manager
                 SetSprite(coin_image, coin_shine_image);
                 SetSprite(Shop_image, shop_Dull_sprite);
                 SetSprite(ship_image, ship_Dull_sprite);
+                SetColor(coin_value_levelno, CoinTabText);
+                SetColor(bonus_value_levelno, CoinTabText);
                 break;
         }
     }
@@ -35,5 +43,10 @@ public sealed partial class Manager
     private static void SetSprite(UIImage? image, Sprite? sprite)
     {
         if (image != null) image.Sprite = sprite;
+    }
+
+    private static void SetColor(UIText? text, Color color)
+    {
+        if (text != null) text.Color = color;
     }
 }

@@ -126,6 +126,7 @@ public class LevelEndTests
     public void Without_a_spray_in_the_scene_a_payout_reloads_at_once()
     {
         using var game = Ended(cleared: true, coins: 120);
+        game.Manager.spreadcoins = null;
         int before = game.Store.GetInt("coins");
         game.Tap(Named(game, "collect"));
         Assert.Equal(before + 120, game.Store.GetInt("coins"));
@@ -153,7 +154,8 @@ public class LevelEndTests
         game.Ads.Finish(AdKind.Rewarded, rewarded: true);
         Assert.Equal(before + 1200, game.Store.GetInt("coins"));
         Assert.Null(rewards.instance!.reward_ad);
-        game.Step();
+        // The coin spray plays first; its last coin reloads the scene.
+        game.StepSeconds(2.5f);
         Assert.Equal(2, game.Scene.LoadCount);
     }
 

@@ -1,0 +1,10 @@
+using Phagefire.Platform;
+
+namespace Phagefire;
+
+// The four daily challenges.
+public sealed partial class Manager
+{
+    /// <summary>The diamonds that fly to the diamond counter after the diamond reward of the challenges.</summary>
+    public SceneObject? purchase_diamond;
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Phagefire.Platform;
+
+namespace Phagefire;
+
+/// <summary>
+/// The rows of the two upgrade panels: fire power and fire rate of the ship in play on the ship
+/// panel, coin value and idle bonus on the coin panel. Each row has its label, value, price and a
+/// buy button.
+/// </summary>
+public sealed class UpgradeUi
+{
+    public static class UpgradeValues
+    {
+        // With 3000 first-run coins and a few hundred coins a level, the first levels of every
+        // upgrade come within the first levels played.
+        public const int coin_value_multiple = 50;
+        public const int bonus_value_multiple = 75;
+    }
+
+    public const string CoinValueBuy = "coin value buy";
+    public const string BonusBuy = "idle bonus buy";
+    public const string PowerBuy = "fire power buy";
+    public const string FireRateBuy = "fire rate buy";
+
+    private readonly record struct Row(UIText Label, UIText Value, UIText Price);
+
+    private Row _coinValue, _bonus, _power, _fireRate;
+
+    public void Configure(Manager m)
+    {
+        m.coin_value_multiple = UpgradeValues.coin_value_multiple;
+        m.bonus_value_multiple = UpgradeValues.bonus_value_multiple;
+        (m.coin_value_levelno, m.coin_value_givencoins, m.coin_value_coinspurchased) = _coinValue;
+        (m.bonus_value_levelno, m.bonus_value_givencoins, m.bonus_value_coinspurchased) = _bonus;
+        (m.power_value_levelno, m.given_power, m.power_purchased_val) = _power;
+        (m.firerate_value_levelno, m.given_firerate, m.firerate_purchased_val) = _fireRate;
+    }
+
+    /// <summary>Fills the two titled panels the menu made.</summary>
+    public static UpgradeUi Build(Scene scene, SceneObject upgradeShip, SceneObject upgradeCoins, Func<Manager> manager) => new()
+    {
+        _power = AddRow(scene, upgradeShip, "fire power", TopRowY, UpgradeArt.Power, "Damage", PowerBuy, () => manager().Upgrade_Fire_Power()),
+        _fireRate = AddRow(scene, upgradeShip, "fire rate", BottomRowY, UpgradeArt.FireRate, "Rate level", FireRateBuy, () => manager().Upgrade_Firerate_Power()),
+        _coinValue = AddRow(scene, upgradeCoins, "coin value", TopRowY, IconArt.Coin, "Each coin gives", CoinValueBuy, () => manager().Upgrade_coin_value()),
+        _bonus = AddRow(scene, upgradeCoins, "idle bonus", BottomRowY, UpgradeArt.Bonus, "Bonus rate", BonusBuy, () => manager().Upgrade_daily_bonus()),
+    };
+
+    private const float TopRowY = 0.12f;
+    private const float BottomRowY = -0.76f;
+
+    private static readonly Sprite RowFrame = new("upgrade row", new Shape[]
+    {
+        new RectShape(Vector2.Zero, new Vector2(1f, 1f), 0.18f, Palette.PanelEdge.WithAlpha(0.35f)),
+        new RectShape(Vector2.Zero, new Vector2(0.994f, 0.95f), 0.17f, Palette.Pill),
+    });
+
+    private static Row AddRow(Scene scene, SceneObject panel, string name, float y, Sprite icon, string caption,
+        string buyName, Action buy)
+    {
+        var row = Ui.Image(scene, panel, name + " row", new Vector2(0f, y), new Vector2(5.0f, 0.8f), RowFrame).Owner;
+        Ui.Image(scene, row, name + " icon", new Vector2(-2.12f, 0f), new Vector2(0.54f, 0.54f), icon);
+        var textAt = new Vector2(-0.53f, 0f);
+        var textSize = new Vector2(2.5f, 0.32f);
+        var label = Ui.Text(scene, row, name + " label", textAt + new Vector2(0f, 0.16f), textSize, "", 0.21f, Palette.Text, TextAlign.Left);
+        Ui.Text(scene, row, name + " caption", textAt + new Vector2(0f, -0.18f), textSize, caption, 0.18f, Palette.TextSoft, TextAlign.Left);
+        var value = Ui.Text(scene, row, name + " value", textAt + new Vector2(0f, -0.18f), textSize, "", 0.2f, Palette.Gold, TextAlign.Right);
+
+        // Wide enough for the longest price, "2147.5 M", beside the coin.
+        var button = Ui.Button(scene, row, buyName, new Vector2(1.67f, 0f), new Vector2(1.56f, 0.6f), IconArt.GreenButton, null, buy).Owner;
+        Ui.Image(scene, button, name + " price coin", new Vector2(-0.52f, 0.02f), new Vector2(0.32f, 0.32f), IconArt.Coin);
+        var price = Ui.Text(scene, button, name + " price", new Vector2(0.17f, 0.02f), new Vector2(1.05f, 0.5f), "", 0.21f, Palette.Text);
+        return new Row(label, value, price);
+    }
+}
