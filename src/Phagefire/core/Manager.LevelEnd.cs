@@ -28,14 +28,11 @@ public sealed partial class Manager
         var offer = levelcom_coinsdouble_text?.Owner.Parent;
         if (adsmanager._instance is { RewardedAdLoaded: true } && coinsgained > 0)
         {
-            SetText(levelcom_coinsdouble_text, LevelCoinsText(CoinMultiplier * coinsgained, plainBelow: 1000));
+            SetText(levelcom_coinsdouble_text, ShortNumber.UpperCase.Format(Balance((long)CoinMultiplier * coinsgained)));
             offer?.SetActive(true);
         }
         else offer?.SetActive(false);
     }
-
-    private static string LevelCoinsText(int coins, int plainBelow) =>
-        ShortNumber.Format(coins, plainBelow, 999_999, 999_999_999, "K", "M", "B");
 
     /// <summary>The collect button: pays the level's coins. The pressed button does not change the payout.</summary>
     public void Collect_coins_button(SceneObject button)

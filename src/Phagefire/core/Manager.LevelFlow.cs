@@ -90,7 +90,7 @@ public sealed partial class Manager
         AddToSaved(SavedKeys.challangelevels, 1f);
         AddToSaved(SavedKeys.challangediamonds, 1f);
         Prefs.SetInt(SavedKeys.userlost, 0);
-        SetText(levelcom_coins_text, LevelCoinsText(coinsgained, plainBelow: 1001));
+        SetText(levelcom_coins_text, ShortNumber.LevelComplete.Format(coinsgained));
         AddChallengeCoins();
         Invoke(PlaneControllerAtGameOver, 1.6f);
         SetHelperShipFirstChild(false);
@@ -173,7 +173,7 @@ public sealed partial class Manager
         ShowMultipliedCoinsOffer();
         destroy_all_viruses();
         revivetime = false;
-        SetText(levelcom_coins_text, LevelCoinsText(coinsgained, plainBelow: 1000));
+        SetText(levelcom_coins_text, ShortNumber.UpperCase.Format(coinsgained));
         AddChallengeCoins();
         SetShipControl(false);
         SetShipFirstChild(false);
