@@ -31,14 +31,18 @@ internal static class HeadlessRun
             reports.Add(report);
             stdout.WriteLine(report);
         };
-        long frames = 0;
         // After the last report, run on until its coins are paid and the scene has reloaded.
         int loadsWanted = game.Scene.LoadCount + levels;
+        int lastLoad = game.Scene.LoadCount;
+        long framesThisLevel = 0;
         while (game.Scene.LoadCount < loadsWanted)
         {
-            if (frames++ > (long)MaxFramesPerLevel * levels)
+            if (game.Scene.LoadCount != lastLoad) (lastLoad, framesThisLevel) = (game.Scene.LoadCount, 0);
+            string? stuck = pilot.OutOfHearts ? "is out of hearts"
+                : ++framesThisLevel > MaxFramesPerLevel ? "made no progress" : null;
+            if (stuck != null)
             {
-                stderr.WriteLine($"Phagefire: the pilot made no progress after {reports.Count} of {levels} levels.");
+                stderr.WriteLine($"Phagefire: the pilot {stuck} after {reports.Count} of {levels} levels.");
                 game.Quit();
                 return 1;
             }

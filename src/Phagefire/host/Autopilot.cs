@@ -39,6 +39,9 @@ public sealed class Autopilot
     /// <summary>Called with each level's outcome as its level-end panel opens.</summary>
     public event Action<LevelReport>? LevelEnded;
 
+    /// <summary>The pilot is on the menu with no hearts left: it cannot start another level.</summary>
+    public bool OutOfHearts { get; private set; }
+
     public void BeforeFrame()
     {
         var m = Manager.instance;
@@ -66,10 +69,20 @@ public sealed class Autopilot
     private void StartLevel(Manager m)
     {
         if (m.anypanelactivated || m.player == null || _scene.Time.UnscaledTime - _loadedAt < SettleSeconds) return;
-        if (_scene.Services.Store.GetInt(SavedKeys.heart) < 1) return;
-        _levelAtStart = _scene.Services.Store.GetInt(SavedKeys.level);
+        var store = _scene.Services.Store;
+        OutOfHearts = store.GetInt(SavedKeys.heart) < 1;
+        if (OutOfHearts) return;
+        _levelAtStart = store.GetInt(SavedKeys.level);
         _frameAtStart = _scene.Time.FrameCount;
         _destroyed = 0;
+        // After ten lost levels in a row a drag no longer starts one; the space key still does.
+        if (store.GetInt(SavedKeys.userlost) > 9)
+        {
+            _plan.Enqueue(input => input.FeedKey(Key.Space));
+            _plan.Enqueue(_ => { });
+            _finger = new Vector2(m.player.Position.X, ShipY);
+            return;
+        }
         // Press on the ship and pull the finger up well past the start distance.
         var from = Screen(m.player.Position);
         _fingerDown = true;
@@ -89,6 +102,7 @@ public sealed class Autopilot
         var toward = target - _finger;
         _finger += toward.Length() <= step ? toward : Vector2.Normalize(toward) * step;
         _scene.Input.FeedPointerDown(Screen(new Vector3(_finger, 0f)));
+        _fingerDown = true;
     }
 
     /// <summary>

@@ -20,5 +20,7 @@ public class AutopilotTests
         Assert.All(reports, r => Assert.True(r.VirusesDestroyed > 0 && r.Frames > 0));
         // Each cleared level moved the saved level on by one from the first.
         Assert.Equal(1 + reports.Count(r => r.Cleared), game.Store.GetInt("level"));
+        // The coins the pilot collected were paid into the balance.
+        Assert.True(game.Store.GetInt("coins") > 3000, $"coins: {game.Store.GetInt("coins")}");
     }
 }
