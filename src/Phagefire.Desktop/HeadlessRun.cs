@@ -10,6 +10,8 @@ internal static class HeadlessRun
             DataDir = options.DataDir is null ? null : Path.GetFullPath(options.DataDir),
             Seed = options.Seed ?? new HeadlessOptions().Seed,
             EchoLog = true,
+            // A run on a real save starts at today's date and time, then moves with the frames.
+            ClockStart = DateTime.Now,
         });
         if (game.Store.Problem is { } problem) stderr.WriteLine($"Phagefire: {problem}");
         if (options.Autoplay) return Autoplay(game, options.Levels, stdout, stderr);
