@@ -31,6 +31,14 @@ public sealed class WindowTests
             Assert.False(rig.Game.HasExited, "Escape (or F12) ended the game.");
             Assert.Empty(Directory.EnumerateFileSystemEntries(rig.GameCwd));
 
+            // The mouse is the finger: a short drag does not start a level, a long one does.
+            // The window is half the game's 1080x1920 screen, so 40 window pixels are 80 of the game's.
+            Drag(rig, 270, 758, 270, 718);
+            Thread.Sleep(Settle);
+            Assert.DoesNotContain(StartedLine, rig.GameStderr);
+            Drag(rig, 270, 758, 270, 558);
+            Assert.True(SpinWait.SpinUntil(() => rig.GameStderr.Contains(StartedLine), TimeSpan.FromSeconds(5)), "A long drag did not start a level.");
+
             // Wider than 9:16: bars left and right. Taller: bars above and below.
             AssertLetterbox(rig, "wide", 900, 600, (281, 0, 338, 600));
             AssertLetterbox(rig, "tall", 450, 1000, (0, 100, 450, 800));
@@ -44,6 +52,20 @@ public sealed class WindowTests
         {
             throw new Xunit.Sdk.XunitException($"{e.Message}\nScreenshots and save kept in {rig.Keep()}; the game said:\n{rig.GameStderr}", e);
         }
+    }
+
+    private const string StartedLine = "I am dragging my finger...";
+
+    /// <summary>Presses at one window point, moves to another in small steps, lets go; each press held long enough for a frame to see it.</summary>
+    private static void Drag(DesktopRig rig, int x0, int y0, int x1, int y1)
+    {
+        rig.Xdotool("mousemove", "--window", rig.WindowId, x0.ToString(), y0.ToString(), "sleep", "0.1", "mousedown", "1", "sleep", "0.1");
+        for (int i = 1; i <= 8; i++)
+        {
+            int x = x0 + (x1 - x0) * i / 8, y = y0 + (y1 - y0) * i / 8;
+            rig.Xdotool("mousemove", "--window", rig.WindowId, x.ToString(), y.ToString(), "sleep", "0.04");
+        }
+        rig.Xdotool("sleep", "0.1", "mouseup", "1", "sleep", "0.1");
     }
 
     private static void AssertLetterbox(DesktopRig rig, string name, int width, int height, (int, int, int, int) expected)

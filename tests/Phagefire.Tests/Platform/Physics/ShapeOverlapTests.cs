@@ -36,9 +36,9 @@ public class ShapeOverlapTests
         }
     }
 
-    private static void Place(Scene scene, string name, string shape)
+    private static void Place(Scene scene, string name, string layout)
     {
-        var t = shape.Split(' ');
+        var t = layout.Split(' ');
         float F(int i) => float.Parse(t[i], CultureInfo.InvariantCulture);
         bool circle = t[0] == "c";
         int scaleAt = circle ? 4 : 5;
