@@ -12,7 +12,8 @@ public sealed record LevelReport(int Level, bool Cleared, long Frames, int Virus
 
 /// <summary>
 /// The demo pilot. Before every frame it decides where the finger is, through the same input path
-/// as the mouse: it starts each level with a drag, keeps the ship under the most threatening virus
+/// as the mouse: it buys ship upgrades with what it has earned, starts each level with a drag,
+/// keeps the ship under the most threatening virus
 /// while steering clear of contact, presses the revive offer when a video is ready and the
 /// level-end collect, and starts again after every reload.
 /// </summary>
@@ -52,12 +53,67 @@ public sealed class Autopilot
         CountDestroyed(m);
         if (m.level_com_panel is { ActiveInHierarchy: true }) { ReportOnce(m); PressCollect(m); return; }
         if (m.revive_panel is { ActiveInHierarchy: true }) { PressRevive(m); return; }
-        if (!m.GameStarted) { StartLevel(m); return; }
+        if (!m.GameStarted) { if (!Shop(m)) StartLevel(m); return; }
         if (!m.levelend) Steer(m);
+    }
+
+    /// <summary>
+    /// Between levels the pilot spends its coins on the ship in play, the cheaper of fire power and
+    /// fire rate first, through the ship tab and the buy buttons. False when there is nothing to do.
+    /// </summary>
+    private bool Shop(Manager m)
+    {
+        if (m.upgrade_ship == null || m.ship_image == null || m.anypanelactivated) return false;
+        if (_scene.Time.UnscaledTime - _loadedAt < SettleSeconds) return true;
+        bool open = m.upgrade_ship.ActiveSelf;
+        var buy = _purchases < MaxPurchasesPerVisit ? AffordableUpgrade(m) : null;
+        if (buy == null)
+        {
+            if (!open) return false;
+            Tap(m.ship_image.Owner);
+            Wait(90);   // the ship glides back down before the next start
+            return true;
+        }
+        if (!open)
+        {
+            Tap(m.ship_image.Owner);
+            Wait(70);
+            return true;
+        }
+        Tap(buy);
+        _purchases++;
+        return true;
+    }
+
+    private const int MaxPurchasesPerVisit = 4;
+    private int _purchases;
+    private int? _startingCoins;
+
+    private SceneObject? AffordableUpgrade(Manager m)
+    {
+        var store = _scene.Services.Store;
+        // Only what the pilot has earned is spent: the balance it found stays.
+        _startingCoins ??= store.GetInt(SavedKeys.coins);
+        int coins = store.GetInt(SavedKeys.coins) - _startingCoins.Value;
+        int ship = m.finalplaneno;
+        var choices = new[]
+        {
+            (name: UpgradeUi.PowerBuy, price: store.GetInt(SavedKeys.firepower(ship))),
+            (name: UpgradeUi.FireRateBuy, price: store.GetInt(SavedKeys.fireratepower(ship))),
+        };
+        var pick = choices.Where(c => c.price > 0 && c.price <= coins).OrderBy(c => c.price).FirstOrDefault();
+        if (pick.name == null) return null;
+        return m.upgrade_ship!.SelfAndDescendants().FirstOrDefault(o => o.Name == pick.name);
+    }
+
+    private void Wait(int frames)
+    {
+        for (int i = 0; i < frames; i++) _plan.Enqueue(_ => { });
     }
 
     private void OnNewScene(Manager m)
     {
+        _purchases = 0;
         _manager = m;
         _loadedAt = _scene.Time.UnscaledTime;
         _plan.Clear();

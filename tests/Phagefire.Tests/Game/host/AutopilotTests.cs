@@ -3,7 +3,7 @@ namespace Phagefire.Tests.Game.host;
 public class AutopilotTests
 {
     [Fact]
-    public void The_pilot_plays_three_levels_through_the_touch_path_and_clears_at_least_one()
+    public void The_pilot_plays_three_levels_through_the_touch_path_clears_at_least_one_and_upgrades_with_its_earnings()
     {
         using var game = new HeadlessGame(new HeadlessOptions { Seed = 1 });
         var pilot = new Autopilot(game.Scene);
@@ -20,7 +20,8 @@ public class AutopilotTests
         Assert.All(reports, r => Assert.True(r.VirusesDestroyed > 0 && r.Frames > 0));
         // Each cleared level moved the saved level on by one from the first.
         Assert.Equal(1 + reports.Count(r => r.Cleared), game.Store.GetInt("level"));
-        // The coins the pilot collected were paid into the balance.
+        // The coins the pilot collected were paid in; it spent only its earnings, on the ship's upgrades.
         Assert.True(game.Store.GetInt("coins") > 3000, $"coins: {game.Store.GetInt("coins")}");
+        Assert.True(game.Store.GetInt("powerlvl0") + game.Store.GetInt("fireratelvl0") > 2, "The pilot bought no upgrade.");
     }
 }
