@@ -53,28 +53,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
             m.destroy_virus_particles = EffectArt.Explosions.ToList();
             m.ships = ships;
             m.player = ships[0];
-            m.play_text = menu.play_text;
-            m.NolifePanel = menu.NolifePanel;
-            m.down_panel = menu.down_panel;
-            m.upgrade_ship = menu.upgrade_ship;
-            m.upgrade_coins = menu.upgrade_coins;
-
-            m.TotalCoinstext = menu.TotalCoinstext;
-            m.heart_text_main = menu.heart_text_main;
-            m.diamonds_text_main = menu.diamonds_text_main;
-
-            m.Upper_panel = menu.Upper_panel;
-            m.shipBtnImg = menu.ship_image.Owner;
-            m.coinBtnImg = menu.coin_image.Owner;
-            m.ship_image = menu.ship_image;
-            m.Shop_image = menu.Shop_image;
-            m.coin_image = menu.coin_image;
-            m.ship_Dull_sprite = IconArt.ShipTab(false);
-            m.shop_Dull_sprite = IconArt.ShopTab(false);
-            m.coin_Dull_sprite = IconArt.CoinTab(false);
-            m.ship_shine_image = IconArt.ShipTab(true);
-            m.shop_shine_image = IconArt.ShopTab(true);
-            m.coin_shine_image = IconArt.CoinTab(true);
+            menu.Configure(m);
         });
     }
 }

@@ -20,6 +20,32 @@ public sealed class MenuUi
     public required SceneObject upgrade_ship { get; init; }
     public required SceneObject upgrade_coins { get; init; }
 
+    public void Configure(Manager m)
+    {
+        m.play_text = play_text;
+        m.NolifePanel = NolifePanel;
+        m.down_panel = down_panel;
+        m.upgrade_ship = upgrade_ship;
+        m.upgrade_coins = upgrade_coins;
+
+        m.TotalCoinstext = TotalCoinstext;
+        m.heart_text_main = heart_text_main;
+        m.diamonds_text_main = diamonds_text_main;
+
+        m.Upper_panel = Upper_panel;
+        m.shipBtnImg = ship_image.Owner;
+        m.coinBtnImg = coin_image.Owner;
+        m.ship_image = ship_image;
+        m.Shop_image = Shop_image;
+        m.coin_image = coin_image;
+        m.ship_Dull_sprite = IconArt.ShipTab(false);
+        m.shop_Dull_sprite = IconArt.ShopTab(false);
+        m.coin_Dull_sprite = IconArt.CoinTab(false);
+        m.ship_shine_image = IconArt.ShipTab(true);
+        m.shop_shine_image = IconArt.ShopTab(true);
+        m.coin_shine_image = IconArt.CoinTab(true);
+    }
+
     public static MenuUi Build(Scene scene, SceneObject canvas, Func<Manager> manager)
     {
         var upper = Ui.Node(scene, canvas, "Upper_panel", new Vector2(0f, Manager.UpperPanelMenuPlace.Y), new Vector2(5.6f, 0.6f));
