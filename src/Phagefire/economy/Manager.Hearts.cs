@@ -31,13 +31,22 @@ public sealed partial class Manager
     }
 
     /// <summary>The 24-hour heart refill timer: the countdown every frame, five hearts at each expiry.</summary>
+    private long _countdownShown = -1;
+
     public void Lifetimecounter()
     {
         var now = Services.Clock.Now;
         // A clock set back freezes the timer and its countdown until it passes the start again.
         if (now <= heartlastdate) return;
         var elapsed = now - heartlastdate;
-        SetText(hearttime, CountdownText(HeartRefillInterval - elapsed));
+        var remaining = HeartRefillInterval - elapsed;
+        // The text changes once a second; writing it only then keeps the frame free of new strings.
+        long shownSeconds = Math.Max(0L, (long)remaining.TotalSeconds);
+        if (shownSeconds != _countdownShown)
+        {
+            SetText(hearttime, CountdownText(remaining));
+            _countdownShown = shownSeconds;
+        }
         if (elapsed < HeartRefillInterval) return;
 
         // One refill per expiry, however long the player was away; the next 24 hours start now.
