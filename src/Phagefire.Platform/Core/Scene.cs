@@ -44,7 +44,7 @@ public sealed class Scene
         DelayedCalls = new DelayedCalls(this);
         Sequences = new Sequences(this);
         Tweens = new Tweens(this);
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld();
         Buttons = new ButtonInput(this);
         AtEndOfFrame(services.Store.Commit);
     }

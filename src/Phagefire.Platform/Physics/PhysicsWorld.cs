@@ -37,7 +37,7 @@ public sealed class PhysicsWorld
     private readonly List<ContactPair> _ended = new();
     private readonly List<ContactPair> _forgotten = new();
 
-    internal PhysicsWorld(Scene scene) { }
+    internal PhysicsWorld() { }
 
     /// <summary>Side of a broadphase grid cell in world units; about the size of the usual collider.</summary>
     public float CellSize
