@@ -50,13 +50,15 @@ internal sealed class ObjectRegistry
         return n;
     }
 
-    public List<SceneObject> ActiveWithTag(string tag)
+    public List<SceneObject> ActiveWithTag(string tag) => ActiveWithTag(tag, new List<SceneObject>());
+
+    public List<SceneObject> ActiveWithTag(string tag, List<SceneObject> into)
     {
-        var found = new List<SceneObject>();
+        into.Clear();
         if (_byTag.TryGetValue(tag, out var list))
             foreach (var o in list)
-                if (o.ActiveInHierarchy) found.Add(o);
-        return found;
+                if (o.ActiveInHierarchy) into.Add(o);
+        return into;
     }
 
     private List<SceneObject> Bucket(string tag)

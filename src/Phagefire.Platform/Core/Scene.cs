@@ -173,6 +173,8 @@ public sealed class Scene
 
     public SceneObject? FindWithTag(string tag) => Registry.FirstActiveWithTag(tag);
     public List<SceneObject> FindAllWithTag(string tag) => Registry.ActiveWithTag(tag);
+    /// <summary>Fills <paramref name="into"/> (cleared first) with the active objects with the tag, for callers that look every frame.</summary>
+    public List<SceneObject> FindAllWithTag(string tag, List<SceneObject> into) => Registry.ActiveWithTag(tag, into);
     /// <summary>How many active objects carry the tag, without making a list.</summary>
     public int CountWithTag(string tag) => Registry.CountActiveWithTag(tag);
 

@@ -168,18 +168,21 @@ public sealed class Autopilot
     /// </summary>
     private float BestX(Manager m)
     {
-        var viruses = _scene.FindAllWithTag("virus");
+        var viruses = _scene.FindAllWithTag("virus", _found);
         if (viruses.Count == 0) return _finger.X;
-        var lowest = viruses.MinBy(v => v.Position.Y)!;
-        _paths.Clear();
-        foreach (var v in viruses) _paths.Add(Forecast(v));
+        var lowest = viruses[0];
+        foreach (var v in viruses) if (v.Position.Y < lowest.Position.Y) lowest = v;
+        // Forecast buffers are kept from frame to frame: the pilot runs every frame of long runs.
+        while (_paths.Count < viruses.Count) _paths.Add((new Vector2[ForecastSteps], 0f));
+        for (int i = 0; i < viruses.Count; i++) _paths[i] = (_paths[i].path, Forecast(viruses[i], _paths[i].path));
 
         float bestX = _finger.X, bestScore = float.NegativeInfinity;
         for (float x = -Player.LimitX; x <= Player.LimitX + 1e-3f; x += 0.15f)
         {
             float score = -MathF.Abs(x - lowest.Position.X) * 0.5f - MathF.Abs(x - _finger.X) * 0.1f;
-            foreach (var (path, reach) in _paths)
+            for (int p = 0; p < viruses.Count; p++)
             {
+                var (path, reach) = _paths[p];
                 for (int k = 0; k < ForecastSteps; k++)
                 {
                     float t = (k + 1) * ForecastStep;
@@ -196,16 +199,17 @@ public sealed class Autopilot
     private const int ForecastSteps = 24;
     private const float ForecastStep = 0.05f;
     private readonly List<(Vector2[] path, float reach)> _paths = new();
+    private readonly List<SceneObject> _found = new();
 
-    private static (Vector2[] path, float reach) Forecast(SceneObject virus)
+    /// <summary>Writes where the virus will be over the next steps into <paramref name="path"/>; returns how close is too close.</summary>
+    private static float Forecast(SceneObject virus, Vector2[] path)
     {
-        var path = new Vector2[ForecastSteps];
         var at = new Vector2(virus.Position.X, virus.Position.Y);
         float reach = (virus.GetComponent<CircleCollider>()?.WorldRadius ?? 0.4f) + SceneValues.PlayerValues.HitRadius + 0.25f;
         if (virus.GetComponent<Virus>() is not { } v)
         {
             Array.Fill(path, at);
-            return (path, reach);
+            return reach;
         }
         bool right = v.moveRight;
         float dy = v.y_direction_down ? -v.y_offset : v.y_offset;
@@ -217,7 +221,7 @@ public sealed class Autopilot
             else if (!right && at.X <= v.DESIRED_MIN_X_COMPONENT) right = true;
             path[k] = at;
         }
-        return (path, reach);
+        return reach;
     }
 
     private void CountDestroyed(Manager m)
@@ -229,7 +233,7 @@ public sealed class Autopilot
             _destroyed++;
             return true;
         });
-        foreach (var v in _scene.FindAllWithTag("virus")) _viruses.Add(v);
+        foreach (var v in _scene.FindAllWithTag("virus", _found)) _viruses.Add(v);
     }
 
     private void ReportOnce(Manager m)
