@@ -17,12 +17,14 @@ public sealed class GameSceneBuilder : ISceneBuilder
         var field = scene.CreateObject("background");
         field.Add<SpriteRenderer>(r => { r.Sprite = BackgroundArt.Field(7); r.SortOrder = -100; });
 
+        SpecialVirusTemplates.BuildPlaceholder(scene);
         var ships = ShipRoster.Build(scene, cam, wiring);
         BulletTemplates.Build(scene, wiring);
 
         var canvas = scene.CreateObject("Canvas");
         canvas.Tag = "canvas";
         canvas.Add<Canvas>();
+        BoosterScene.Build(scene, canvas, wiring);
         SpawnPoints.Build(scene, cameraRig, wiring);
         var remainingBar = LevelUi.Build(scene, canvas, ships, wiring);
         var menu = MenuUi.Build(scene, canvas, wiring);

@@ -5,17 +5,23 @@ namespace Phagefire;
 
 /// <summary>
 /// The ten virus template sets, <c>Viruses_1</c> to <c>Viruses_10</c> in order. Each copy is a
-/// virus tagged "virus" with its hit area and <see cref="Virus"/> on the root; child 0 is a small
-/// canvas whose child 0 shows the health; children 1 to 3 are the coat, body and core pictures.
+/// virus tagged "virus" on the virus layer with its hit area and <see cref="Virus"/> on the root;
+/// child 0 is a small canvas whose child 0 shows the health; children 1 to 3 are the coat, body and
+/// core pictures. From the second set on, sets also hold special viruses (<see cref="SpecialVirusTemplates"/>).
 /// </summary>
 public static class VirusTemplates
 {
     public static class VirusValues
     {
         public const string Tag = "virus";
+        /// <summary>The physics layer of every virus: what drainers and link droppers look at.</summary>
+        public const int Layer = 8;
+        public const int LayerMask = 1 << Layer;
+        public const int LineOrder = 9;
         public const int CoatOrder = 10;
         public const int BodyOrder = 11;
         public const int CoreOrder = 12;
+        public const int MarkOrder = 13;
         /// <summary>Health numbers sit under the game's own panels.</summary>
         public const int HealthCanvasOrder = -1;
         public static readonly Vector2 HealthRect = new(3.2f, 1.5f);
@@ -24,39 +30,53 @@ public static class VirusTemplates
         public const string IdleState = "idle";
     }
 
-    /// <summary>Set n (0-based) holds the templates of <c>Viruses_(n+1)</c>.</summary>
+    /// <summary>Set n (0-based) holds the templates of <c>Viruses_(n+1)</c>: the plain ones, then the special ones.</summary>
     public static readonly IReadOnlyList<IReadOnlyList<Template>> Sets =
         Enumerable.Range(0, VirusArt.SetCount)
             .Select(set => (IReadOnlyList<Template>)Enumerable.Range(0, VirusArt.VariantsPerSet)
-                .Select(variant => Make(VirusArt.Look(set, variant))).ToArray())
+                .Select(variant => Make(VirusArt.Look(set, variant)))
+                .Concat(SpecialVirusTemplates.Of(set))
+                .ToArray())
             .ToArray();
 
-    private static Template Make(VirusLook look) => new(look.Name, scene =>
+    /// <summary>A virus template; <paramref name="special"/> adds a component (or more) after the <see cref="Virus"/>.</summary>
+    public static Template Make(VirusLook look, string? name = null, SpecialVirusTemplates.Extras? special = null) => new(name ?? look.Name, scene =>
     {
-        var root = scene.CreateObject(look.Name);
+        var root = scene.CreateObject(name ?? look.Name);
         root.Tag = VirusValues.Tag;
-        AddHealthText(scene, root, look);
-        AddLayer(scene, root, "coat", look.Coat, VirusValues.CoatOrder, look.CoatSpin, look.CoatPulse);
-        AddLayer(scene, root, "body", look.Body, VirusValues.BodyOrder, look.BodySpin, 0f);
-        AddLayer(scene, root, "core", look.Core, VirusValues.CoreOrder, look.CoreSpin, 0f);
+        root.Layer = VirusValues.Layer;
+        bool spun = special?.SpinParts == true;
+        AddHealthText(scene, root, special?.TextAt ?? look.TextAt, special?.TextSize ?? look.TextSize);
+        AddLayer(scene, root, "coat", look.Coat, VirusValues.CoatOrder, look.CoatSpin, look.CoatPulse, spun);
+        AddLayer(scene, root, "body", look.Body, VirusValues.BodyOrder, look.BodySpin, 0f, false);
+        AddLayer(scene, root, "core", look.Core, VirusValues.CoreOrder, look.CoreSpin, 0f, spun);
+        if (special?.Mark is { } mark)
+            scene.CreateObject("mark", root).Add<SpriteRenderer>(r => { r.Sprite = mark; r.SortOrder = VirusValues.MarkOrder; });
         if (look.Hit.IsBox) root.Add<BoxCollider>(c => { c.Offset = look.Hit.Offset; c.Size = look.Hit.Size; });
         else root.Add<CircleCollider>(c => { c.Offset = look.Hit.Offset; c.Radius = look.Hit.Radius; });
         root.Add<Virus>();
+        special?.Add?.Invoke(scene, root);
         return root;
     });
 
-    private static void AddHealthText(Scene scene, SceneObject root, VirusLook look)
+    private static void AddHealthText(Scene scene, SceneObject root, Vector2 at, float size)
     {
         var canvas = scene.CreateObject("health", root);
-        canvas.LocalPosition = new Vector3(look.TextAt, 0f);
+        canvas.LocalPosition = new Vector3(at, 0f);
         canvas.Add<Canvas>(c => c.SortOrder = VirusValues.HealthCanvasOrder);
-        Ui.Text(scene, canvas, "health text", Vector2.Zero, VirusValues.HealthRect, "", look.TextSize);
+        Ui.Text(scene, canvas, "health text", Vector2.Zero, VirusValues.HealthRect, "", size);
     }
 
-    private static void AddLayer(Scene scene, SceneObject root, string name, Sprite sprite, int order, float spin, float pulse)
+    // A part that the virus spins by itself gets a spinner instead of the idle animation.
+    private static void AddLayer(Scene scene, SceneObject root, string name, Sprite sprite, int order, float spin, float pulse, bool spun)
     {
         var layer = scene.CreateObject(name, root);
         layer.Add<SpriteRenderer>(r => { r.Sprite = sprite; r.SortOrder = order; });
+        if (spun)
+        {
+            layer.Add<Rotation>();
+            return;
+        }
         if (spin == 0f && pulse == 0f) return;
         // Copies start at different points of the cycle so a wave does not turn in step.
         float offset = scene.Objects.Count * 0.37f;
