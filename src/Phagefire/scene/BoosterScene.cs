@@ -1,5 +1,6 @@
 using System.Numerics;
 using Phagefire.Platform;
+using static Phagefire.SceneValues;
 
 namespace Phagefire;
 
@@ -9,48 +10,6 @@ namespace Phagefire;
 /// </summary>
 public static class BoosterScene
 {
-    public static class BoosterValues
-    {
-        public const string Tag = "booster";
-        /// <summary>Every copy is named so; a pick-up of this name may start off heading right.</summary>
-        public const string Name = "booster";
-        /// <summary>Slower than a virus, so a pick-up can be reached before it leaves the field.</summary>
-        public const float speed = 1.5f;
-        /// <summary>Size of a falling capsule in world units.</summary>
-        public const float Size = 0.62f;
-        public const float HitRadius = 0.5f;
-        public const int SortOrder = 20;
-        public const float PulsePeriod = 0.9f;
-        /// <summary>The templates in the order of the controller's list; entry 2 is what a "big3" leaves.</summary>
-        public static readonly BoosterKind[] Order =
-            { BoosterKind.FireRate, BoosterKind.FirePower, BoosterKind.Helper, BoosterKind.Coin, BoosterKind.Slow, BoosterKind.Negative };
-    }
-
-    public static class BarValues
-    {
-        /// <summary>The top bar's place: down the left edge, under the remaining-virus bar.</summary>
-        public static readonly Vector2 FirstPlace = new(-2.08f, 3.35f);
-        public const float Spacing = 0.42f;
-        public static readonly Vector2 Size = new(1.3f, 0.34f);
-        public static readonly Vector2 IconPlace = new(-0.5f, 0f);
-        public static readonly Vector2 IconSize = new(0.44f, 0.44f);
-        public static readonly Vector2 FillPlace = new(0.13f, 0f);
-        public static readonly Vector2 FillSize = new(0.8f, 0.15f);
-        /// <summary>Row of each bar, by bar index: the negative kind's bar, which never shows, goes last.</summary>
-        public static readonly int[] Row = { 0, 1, 2, 3, 5, 4 };
-    }
-
-    public static class HelperValues
-    {
-        public const string Tag = "helper";
-        /// <summary>Share of the gap to its resting point closed per second.</summary>
-        public const float speed = 3f;
-        /// <summary>It first flies in from below the field.</summary>
-        public static readonly Vector3 StartPlace = new(0f, -6.5f, 0f);
-        public const float Size = 0.8f;
-        public const int SortOrder = 30;
-    }
-
     /// <summary>Builds the bars first under <paramref name="canvas"/>, so they are its first child.</summary>
     public static void Build(Scene scene, SceneObject canvas, SceneWiring wiring)
     {
@@ -93,8 +52,8 @@ public static class BoosterScene
         var holder = scene.CreateObject("booster bars", canvas);
         foreach (var kind in Enum.GetValues<BoosterKind>().OrderBy(k => (int)k))
         {
-            var place = BarValues.FirstPlace - new Vector2(0f, BarValues.Row[(int)kind] * BarValues.Spacing);
-            var bar = Ui.Image(scene, holder, $"bar {kind}", place, BarValues.Size, BoosterArt.BarTrack).Owner;
+            var place = BoosterBarValues.FirstPlace - new Vector2(0f, BoosterBarValues.Row[(int)kind] * BoosterBarValues.Spacing);
+            var bar = Ui.Image(scene, holder, $"bar {kind}", place, BoosterBarValues.Size, BoosterArt.BarTrack).Owner;
             bar.Add<BoosterEnd>(e =>
             {
                 e.counter = Manager.BoosterSeconds;
@@ -105,8 +64,8 @@ public static class BoosterScene
                 e.slowspeed_booster = kind == BoosterKind.Slow;
                 e.negative_booster = kind == BoosterKind.Negative;
             });
-            Ui.Image(scene, bar, "icon", BarValues.IconPlace, BarValues.IconSize, BoosterArt.Icon(kind));
-            var fill = Ui.Image(scene, bar, "time left", BarValues.FillPlace, BarValues.FillSize, BoosterArt.BarFill(kind));
+            Ui.Image(scene, bar, "icon", BoosterBarValues.IconPlace, BoosterBarValues.IconSize, BoosterArt.Icon(kind));
+            var fill = Ui.Image(scene, bar, "time left", BoosterBarValues.FillPlace, BoosterBarValues.FillSize, BoosterArt.BarFill(kind));
             fill.FillMethod = FillMethod.Horizontal;
             bar.SetActive(false);
         }

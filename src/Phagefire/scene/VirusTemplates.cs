@@ -1,5 +1,6 @@
 using System.Numerics;
 using Phagefire.Platform;
+using static Phagefire.SceneValues;
 
 namespace Phagefire;
 
@@ -11,25 +12,6 @@ namespace Phagefire;
 /// </summary>
 public static class VirusTemplates
 {
-    public static class VirusValues
-    {
-        public const string Tag = "virus";
-        /// <summary>The physics layer of every virus: what drainers and link droppers look at.</summary>
-        public const int Layer = 8;
-        public const int LayerMask = 1 << Layer;
-        public const int LineOrder = 9;
-        public const int CoatOrder = 10;
-        public const int BodyOrder = 11;
-        public const int CoreOrder = 12;
-        public const int MarkOrder = 13;
-        /// <summary>Health numbers sit under the game's own panels.</summary>
-        public const int HealthCanvasOrder = -1;
-        public static readonly Vector2 HealthRect = new(3.2f, 1.5f);
-        /// <summary>Seconds of one swell of a coat that pulses.</summary>
-        public const float PulsePeriod = 1.6f;
-        public const string IdleState = "idle";
-    }
-
     /// <summary>Set n (0-based) holds the templates of <c>Viruses_(n+1)</c>: the plain ones, then the special ones.</summary>
     public static readonly IReadOnlyList<IReadOnlyList<Template>> Sets =
         Enumerable.Range(0, VirusArt.SetCount)
@@ -39,7 +21,7 @@ public static class VirusTemplates
                 .ToArray())
             .ToArray();
 
-    /// <summary>A virus template; <paramref name="special"/> adds a component (or more) after the <see cref="Virus"/>.</summary>
+    /// <summary>A virus template; <paramref name="special"/> adds its mark and behaviour to the plain virus.</summary>
     public static Template Make(VirusLook look, string? name = null, SpecialVirusTemplates.Extras? special = null) => new(name ?? look.Name, scene =>
     {
         var root = scene.CreateObject(name ?? look.Name);
@@ -55,7 +37,7 @@ public static class VirusTemplates
         if (look.Hit.IsBox) root.Add<BoxCollider>(c => { c.Offset = look.Hit.Offset; c.Size = look.Hit.Size; });
         else root.Add<CircleCollider>(c => { c.Offset = look.Hit.Offset; c.Radius = look.Hit.Radius; });
         root.Add<Virus>();
-        special?.Add?.Invoke(scene, root);
+        special?.Add(scene, root);
         return root;
     });
 

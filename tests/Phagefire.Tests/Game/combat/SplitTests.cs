@@ -196,7 +196,7 @@ public class SplitTests
     public void A_big3_always_leaves_the_third_booster_where_it_ended_up(int boosterTemplates, bool drops)
     {
         using var game = Level(1);
-        game.Store.SetInt(SavedKeys.level, 3);
+        game.Store.SetInt("level", 3);
         // Stand-ins for the scene's own pick-ups, so drops are told apart by name.
         game.Manager.boosters.Clear();
         for (int i = 0; i < boosterTemplates; i++) game.Manager.boosters.Add(Booster("booster " + i));
