@@ -143,11 +143,14 @@ public static class SceneValues
     public static class SpecialVirusValues
     {
         public const string PlaceholderTag = "empty";
-        /// <summary>The special kinds of each set, by set: the first set is plain, and all nine have come by the third (level 16).</summary>
+        /// <summary>
+        /// The special kinds of each set, by set: the first set (levels 1 to 10) is plain, the second
+        /// (11 to 15) shows all nine, and each later set mixes a few.
+        /// </summary>
         public static readonly SpecialVirusKind[][] BySet =
         {
             [],
-            [SpecialVirusKind.stalker, SpecialVirusKind.shifter, SpecialVirusKind.crasher, SpecialVirusKind.healer, SpecialVirusKind.extra],
+            Enum.GetValues<SpecialVirusKind>(),
             [SpecialVirusKind.Assimilator, SpecialVirusKind.devourer, SpecialVirusKind.Decelerator, SpecialVirusKind.detonator, SpecialVirusKind.healer],
             [SpecialVirusKind.Assimilator, SpecialVirusKind.healer, SpecialVirusKind.stalker, SpecialVirusKind.detonator, SpecialVirusKind.shifter],
             [SpecialVirusKind.devourer, SpecialVirusKind.Decelerator, SpecialVirusKind.crasher, SpecialVirusKind.extra, SpecialVirusKind.healer],
