@@ -16,7 +16,7 @@ public static class SpecialVirusTemplates
     public sealed record Extras(Sprite Mark, Vector2? TextAt, float? TextSize, bool SpinParts, Action<Scene, SceneObject> Add);
 
     /// <summary>The special templates of set <paramref name="set"/> (0-based).</summary>
-    public static IEnumerable<Template> Of(int set) => SpecialVirusValues.BySet[set].Select((kind, slot) => Template(set, slot, kind));
+    public static IEnumerable<Template> Of(int set) => SpecialVirusValues.BySet[set].Select((kind, slot) => SpecialTemplate(set, slot, kind));
 
     /// <summary>The placeholder drainers list in place of viruses another drainer holds: tagged "empty", with no line.</summary>
     public static SceneObject BuildPlaceholder(Scene scene)
@@ -45,7 +45,7 @@ public static class SpecialVirusTemplates
         return null;
     }
 
-    private static Template Template(int set, int slot, SpecialVirusKind kind)
+    private static Template SpecialTemplate(int set, int slot, SpecialVirusKind kind)
     {
         var look = VirusArt.Look(set, slot % VirusArt.VariantsPerSet);
         bool badge = SpecialVirusArt.IsBadge(kind);
@@ -119,21 +119,27 @@ public static class SpecialVirusTemplates
     });
 
     // Small plain viruses of the set's last look; their health follows the level they are shed on.
+    // Kept for reuse, so an emitter that sheds all level long makes no garbage.
     private static IReadOnlyList<Template> Spores(int set)
     {
         var look = VirusArt.Look(set, VirusArt.VariantsPerSet - 1);
+        var plain = VirusTemplates.Make(look, SpecialVirusValues.SporeName);
         return Enumerable.Range(0, SpecialVirusValues.SporeCount).Select(i =>
         {
-            var plain = VirusTemplates.Make(look, SpecialVirusValues.SporeName);
-            return new Template(SpecialVirusValues.SporeName, scene =>
+            void Prime(SceneObject spore)
             {
-                var spore = scene.Instantiate(plain, Vector3.Zero);
                 spore.LocalScale = new Vector3(SpecialVirusValues.SporeScale + i * SpecialVirusValues.SporeScaleStep);
                 var virus = spore.GetComponent<Virus>()!;
+                virus.ResetAsBuilt();
                 virus.health = virus.healthhold =
-                    scene.Services.Store.GetInt(SavedKeys.level) * (SpecialVirusValues.SporeHealth + i * SpecialVirusValues.SporeHealthStep);
+                    spore.Scene.Services.Store.GetInt(SavedKeys.level) * (SpecialVirusValues.SporeHealth + i * SpecialVirusValues.SporeHealthStep);
+            }
+            return Template.Pooled(SpecialVirusValues.SporeName, scene =>
+            {
+                var spore = scene.Instantiate(plain, Vector3.Zero);
+                Prime(spore);
                 return spore;
-            });
+            }, Prime);
         }).ToArray();
     }
 }

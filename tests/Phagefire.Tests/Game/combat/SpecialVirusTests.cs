@@ -145,6 +145,32 @@ public class SpecialVirusTests
         Assert.Equal("0 1 2 3 4 5 6 7 8 8 8 8", string.Join(" ", shed));
     }
 
+    [Fact]
+    public void An_emitters_spores_grow_with_each_one_and_a_spore_shed_again_comes_back_fresh()
+    {
+        using var game = Quiet();
+        game.Store.SetInt("level", 12);
+        var emitter = Special(game, SpecialVirusKind.extra, new Vector3(0f, 2f, 0f)).Owner.GetComponent<extra>()!;
+        var spores = emitter.b;
+        Assert.Equal(9, spores.Count);
+        var first = game.Scene.Instantiate(spores[0], Vector3.Zero).GetComponent<Virus>()!;
+        var last = game.Scene.Instantiate(spores[8], Vector3.Zero).GetComponent<Virus>()!;
+        Assert.Equal((6f, 54f), (first.health, last.health));
+        Assert.True(last.Owner.LocalScale.X > first.Owner.LocalScale.X);
+
+        last.health = 3f;
+        last.already_connected = true;
+        last.speed = 0.35f;
+        game.Scene.Remove(last.Owner);
+        game.Step();
+        var again = game.Scene.Instantiate(spores[8], Vector3.Zero).GetComponent<Virus>()!;
+        Assert.Same(last, again);
+        Assert.Equal(54f, again.health);
+        Assert.False(again.already_connected);
+        game.Step();
+        Assert.Equal(Virus.NormalSpeed, again.speed);
+    }
+
     // The holder may keep a claimed virus only in a crowd, with a boss set, and within 2 units.
     [Theory]
     [InlineData(true, true, 1.5f, true)]
