@@ -13,18 +13,54 @@ namespace Phagefire;
 /// </summary>
 public static class SpecialVirusArt
 {
+    // Declared before the marks, which are drawn with them when the class is first used.
+    private static readonly Color Violet = Color.FromHex("#9b3dff");
+    private static readonly Color Magenta = Color.FromHex("#ff4fd8");
+    private static readonly Color Ink = Color.FromHex("#160a24");
+
     /// <summary>Centre of a badge mark.</summary>
-    public static readonly Vector2 BadgeAt = new(0f, 0.72f);
+    public static readonly Vector2 BadgeAt = new(0f, 0.6f);
+    /// <summary>Badges are drawn at unit size and enlarged by this, so they read on the smallest pieces.</summary>
+    public const float BadgeScale = 1.45f;
     /// <summary>Where the health number goes on a virus with a badge.</summary>
-    public static readonly Vector2 TextAt = new(0f, -0.5f);
-    public const float TextSize = 1.05f;
+    public static readonly Vector2 TextAt = new(0f, -0.72f);
+    public const float TextSize = 0.95f;
+    /// <summary>The ring in the kind's colour round every special virus, so a crowd is read at a glance.</summary>
+    private const float AuraRadius = 1.78f, AuraWidth = 0.13f;
 
     /// <summary>Whether the mark sits over the body as a badge (the others ring the body and leave the number alone).</summary>
     public static bool IsBadge(SpecialVirusKind kind) =>
         kind is not (SpecialVirusKind.Assimilator or SpecialVirusKind.devourer or SpecialVirusKind.extra);
 
     private static readonly Dictionary<SpecialVirusKind, Sprite> Marks =
-        Enum.GetValues<SpecialVirusKind>().ToDictionary(k => k, k => new Sprite($"mark {k}", Draw(k).ToArray()));
+        Enum.GetValues<SpecialVirusKind>().ToDictionary(k => k, k => new Sprite($"mark {k}",
+            new Shape[] { new RingShape(Vector2.Zero, AuraRadius, AuraWidth, Colour(k).WithAlpha(0.8f)) }
+                .Concat(IsBadge(k) ? Draw(k).Select(shape => Placed(shape, BadgeAt, BadgeScale)) : Draw(k)).ToArray()));
+
+    /// <summary>The colour of a kind's aura and of its mark.</summary>
+    public static Color Colour(SpecialVirusKind kind) => kind switch
+    {
+        SpecialVirusKind.Assimilator => Violet,
+        SpecialVirusKind.devourer => Color.FromHex("#ff3355"),
+        SpecialVirusKind.healer => Color.White,
+        SpecialVirusKind.stalker => Color.FromHex("#ff8a1f"),
+        SpecialVirusKind.Decelerator => Color.FromHex("#39ff6a"),
+        SpecialVirusKind.detonator => Color.FromHex("#ffd23d"),
+        SpecialVirusKind.shifter => Color.FromHex("#4ff0ff"),
+        SpecialVirusKind.crasher => Color.FromHex("#fff06a"),
+        _ => Color.FromHex("#b6ff5a"),
+    };
+
+    // A badge shape drawn about the origin, moved to its place and enlarged.
+    private static Shape Placed(Shape shape, Vector2 at, float scale) => shape switch
+    {
+        CircleShape c => c with { Center = at + c.Center * scale, Radius = c.Radius * scale },
+        RingShape r => r with { Center = at + r.Center * scale, Radius = r.Radius * scale, Thickness = r.Thickness * scale },
+        RectShape r => r with { Center = at + r.Center * scale, Size = r.Size * scale, CornerRadius = r.CornerRadius * scale },
+        LineShape l => l with { From = at + l.From * scale, To = at + l.To * scale, Width = l.Width * scale },
+        PolygonShape g => g with { Points = g.Points.Select(p => at + p * scale).ToArray() },
+        _ => shape,
+    };
 
     public static Sprite Mark(SpecialVirusKind kind) => Marks[kind];
 
@@ -46,10 +82,6 @@ public static class SpecialVirusArt
         SpecialVirusKind.crasher => Bolt(),
         _ => Buds(),
     };
-
-    private static readonly Color Violet = Color.FromHex("#9b3dff");
-    private static readonly Color Magenta = Color.FromHex("#ff4fd8");
-    private static readonly Color Ink = Color.FromHex("#160a24");
 
     // Six curling arms that reach past the coat.
     private static IEnumerable<Shape> Tendrils()
@@ -84,7 +116,7 @@ public static class SpecialVirusArt
 
     private static IEnumerable<Shape> Cross()
     {
-        var c = BadgeAt;
+        var c = Vector2.Zero;
         yield return new CircleShape(c, 0.66f, Color.White);
         yield return new RectShape(c, V(0.92f, 0.3f), 0.06f, Color.FromHex("#e8213a"));
         yield return new RectShape(c, V(0.3f, 0.92f), 0.06f, Color.FromHex("#e8213a"));
@@ -92,7 +124,7 @@ public static class SpecialVirusArt
 
     private static IEnumerable<Shape> Eye()
     {
-        var c = BadgeAt;
+        var c = Vector2.Zero;
         var lid = Enumerable.Range(0, 24).Select(i =>
         {
             float t = i / 24f * MathF.Tau;
@@ -108,7 +140,7 @@ public static class SpecialVirusArt
 
     private static IEnumerable<Shape> Sight()
     {
-        var c = BadgeAt;
+        var c = Vector2.Zero;
         var green = Color.FromHex("#39ff6a");
         yield return new CircleShape(c, 0.62f, Ink.WithAlpha(0.7f));
         yield return new RingShape(c, 0.5f, 0.1f, green);
@@ -119,7 +151,7 @@ public static class SpecialVirusArt
 
     private static IEnumerable<Shape> Bomb()
     {
-        var c = BadgeAt + V(-0.08f, -0.06f);
+        var c = V(-0.08f, -0.06f);
         yield return new CircleShape(c, 0.56f, Color.FromHex("#ffd23d"));
         yield return new CircleShape(c, 0.46f, Ink);
         yield return new CircleShape(c + V(-0.16f, 0.16f), 0.1f, Color.White.WithAlpha(0.4f));
@@ -131,7 +163,7 @@ public static class SpecialVirusArt
 
     private static IEnumerable<Shape> Chevrons()
     {
-        var c = BadgeAt;
+        var c = Vector2.Zero;
         var cyan = Color.FromHex("#4ff0ff");
         yield return new RectShape(c, V(1.45f, 0.78f), 0.39f, Ink.WithAlpha(0.7f));
         foreach (float x in new[] { -0.28f, 0.12f })
@@ -143,7 +175,7 @@ public static class SpecialVirusArt
 
     private static IEnumerable<Shape> Bolt()
     {
-        var c = BadgeAt;
+        var c = Vector2.Zero;
         var bolt = new[] { V(0.12f, 0.62f), V(-0.36f, -0.04f), V(-0.02f, -0.04f), V(-0.16f, -0.62f), V(0.36f, 0.1f), V(0.04f, 0.1f) };
         yield return new PolygonShape(bolt.Select(p => c + p * 1.18f).ToArray(), Ink, FromCentroid: false);
         yield return new PolygonShape(bolt.Select(p => c + p).ToArray(), Color.FromHex("#ffe23d"), FromCentroid: false);
