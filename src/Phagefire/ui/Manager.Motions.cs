@@ -13,6 +13,8 @@ public sealed partial class Manager
     public static readonly Vector3 UpperPanelMenuPlace = new(0f, 4.65f, 0f);
 
     public SceneObject? Upper_panel;
+    /// <summary>The backing of the top band while a level runs, so its counters read over the field.</summary>
+    public SceneObject? HudBand;
     /// <summary>The coin tab's icon.</summary>
     public SceneObject? coinBtnImg;
     /// <summary>The ship tab's icon.</summary>
@@ -74,7 +76,11 @@ public sealed partial class Manager
         if (Upper_panel != null) Scene.Tweens.Move(Upper_panel, new Vector3(0f, 6f, 0f), 0.8f).Delay(0.06f).Ease("easeInBack");
     }
 
-    public void SliderActive() => remainvirus_panel?.SetActive(true);
+    public void SliderActive()
+    {
+        HudBand?.SetActive(true);
+        remainvirus_panel?.SetActive(true);
+    }
 
     public void LevelCounterMovetoOriginalPosition()
     {
@@ -88,7 +94,11 @@ public sealed partial class Manager
         Invoke(LevelcounterAnimation, 2.5f);
     }
 
-    public void SliderActiveFalse() => remainvirus_panel?.SetActive(false);
+    public void SliderActiveFalse()
+    {
+        HudBand?.SetActive(false);
+        remainvirus_panel?.SetActive(false);
+    }
 
     public void coinDiamondHeartPanelDown()
     {
