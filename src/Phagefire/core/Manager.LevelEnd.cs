@@ -24,6 +24,8 @@ public sealed partial class Manager
     public SceneObject? LevelLostTitle;
     /// <summary>The rays behind the panel, shown for a cleared level only.</summary>
     public SceneObject? LevelWonRays;
+    /// <summary>The panel frame's look after a cleared and after a lost level.</summary>
+    public Sprite? LevelWonFrame, LevelLostFrame;
 
     // One payout per level: a second tap while the spray plays must not pay again.
     private bool _levelCoinsPaid;
@@ -37,6 +39,7 @@ public sealed partial class Manager
         LevelWonTitle?.Owner.SetActive(won);
         LevelWonRays?.SetActive(won);
         LevelLostTitle?.SetActive(!won);
+        SetSprite(level_com_panel.GetChild(2).GetComponent<UIImage>(), won ? LevelWonFrame : LevelLostFrame);
         level_com_panel.SetActive(true);
         Punch(level_com_panel, 2, 1f);
     }

@@ -131,8 +131,10 @@ public static class LevelUi
         wiring.Wire(Ui.Image(scene, root, "level end rays", frameAt + new Vector2(0f, 1.0f), new Vector2(5.6f, 5.6f), LevelArt.Rays).Owner,
             (m, rays) => m.LevelWonRays = rays);
         Ui.Image(scene, root, "level end shadow", frameAt + new Vector2(0.08f, -0.12f), frameSize, LevelArt.Shadow);
-        var frame = Ui.Image(scene, root, "level end frame", frameAt, frameSize,
-            IconArt.Panel("level end frame", Palette.Panel, Palette.TabLit), blocksTouches: true).Owner;
+        var won = IconArt.Panel("level won frame", Palette.Panel, Palette.TabLit);
+        var lost = IconArt.Panel("level lost frame", Palette.Panel, Palette.Heart);
+        wiring.Wire(m => (m.LevelWonFrame, m.LevelLostFrame) = (won, lost));
+        var frame = Ui.Image(scene, root, "level end frame", frameAt, frameSize, won, blocksTouches: true).Owner;
 
         // Both titles share the top line; the controller shows the one of the level's end.
         var titleAt = new Vector2(0f, 1.5f);

@@ -40,8 +40,8 @@ public static class LevelArt
     /// </summary>
     public static readonly Sprite HudBand = new("hud band", new Shape[]
     {
-        new GradientRectShape(V(0f, 0.075f), V(1f, 0.85f), Palette.FieldTop.WithAlpha(0.94f), Palette.FieldTop.WithAlpha(0.8f)),
-        new GradientRectShape(V(0f, -0.425f), V(1f, 0.15f), Palette.FieldTop.WithAlpha(0.8f), Palette.FieldTop.WithAlpha(0f)),
+        new GradientRectShape(V(0f, 0.075f), V(1f, 0.85f), Palette.FieldTop.WithAlpha(0.97f), Palette.FieldTop.WithAlpha(0.9f)),
+        new GradientRectShape(V(0f, -0.425f), V(1f, 0.15f), Palette.FieldTop.WithAlpha(0.9f), Palette.FieldTop.WithAlpha(0f)),
         new RectShape(V(0f, -0.35f), V(1f, 0.012f), 0f, Palette.PanelEdge.WithAlpha(0.3f)),
     });
 

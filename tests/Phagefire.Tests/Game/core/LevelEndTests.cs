@@ -70,6 +70,8 @@ public class LevelEndTests
         if (cleared) Assert.Equal("Level 4 complete!", m.LevelWonTitle.Text);
         else Assert.Equal("Ship lost: one heart spent", m.LevelLostTitle.GetComponent<UIText>()!.Text);
         Assert.NotEqual(m.LevelWonTitle.Color, m.LevelLostTitle.GetComponent<UIText>()!.Color);
+        Assert.Same(cleared ? m.LevelWonFrame : m.LevelLostFrame, m.level_com_panel!.GetChild(2).GetComponent<UIImage>()!.Sprite);
+        Assert.NotSame(m.LevelWonFrame, m.LevelLostFrame);
     }
 
     [Theory]
