@@ -63,17 +63,14 @@ public sealed partial class Manager
 
     public void moveLevelCounterUp()
     {
-        if (level_counter != null)
-        {
-            Scene.Tweens.Move(level_counter, LevelCounterHudPlace, 0.7f).Delay(0.02f).Ease("easeInBack");
-            Scene.Tweens.Scale(level_counter, new Vector3(0.3f), 0.7f).Delay(0.01f).Ease("easeInBack");
-        }
+        Slide(level_counter, LevelCounterHudPlace, 0.7f, 0.02f, "easeInBack");
+        if (level_counter != null) Scene.Tweens.Scale(level_counter, new Vector3(0.3f), 0.7f).Delay(0.01f).Ease("easeInBack");
         Invoke(SliderActive, 1.2f);
     }
 
     public void coinHeartDiamondPanelUp()
     {
-        if (Upper_panel != null) Scene.Tweens.Move(Upper_panel, new Vector3(0f, 6f, 0f), 0.8f).Delay(0.06f).Ease("easeInBack");
+        Slide(Upper_panel, new Vector3(0f, 6f, 0f), 0.8f, 0.06f, "easeInBack");
     }
 
     public void SliderActive()
@@ -84,11 +81,8 @@ public sealed partial class Manager
 
     public void LevelCounterMovetoOriginalPosition()
     {
-        if (level_counter != null)
-        {
-            Scene.Tweens.Move(level_counter, LevelCounterMenuPlace, 0.8f).Delay(0.02f).Ease("easeInBack");
-            Scene.Tweens.Scale(level_counter, new Vector3(LevelCounterMenuScale), 0.8f).Delay(0.01f).Ease("easeInBack");
-        }
+        Slide(level_counter, LevelCounterMenuPlace, 0.8f, 0.02f, "easeInBack");
+        if (level_counter != null) Scene.Tweens.Scale(level_counter, new Vector3(LevelCounterMenuScale), 0.8f).Delay(0.01f).Ease("easeInBack");
         Invoke(SliderActiveFalse, 0.38f);
         Invoke(coinDiamondHeartPanelDown, 2.47f);
         Invoke(LevelcounterAnimation, 2.5f);
@@ -102,7 +96,7 @@ public sealed partial class Manager
 
     public void coinDiamondHeartPanelDown()
     {
-        if (Upper_panel != null) Scene.Tweens.Move(Upper_panel, UpperPanelMenuPlace, 0.8f).Delay(0.06f).Ease("easeOutBack");
+        Slide(Upper_panel, UpperPanelMenuPlace, 0.8f, 0.06f, "easeOutBack");
     }
 
     /// <summary>Switches on the level counter's celebration animation.</summary>
