@@ -32,6 +32,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
         var coins = CoinScene.Build(scene, levelUi, menu);
         if (scene.LoadCount == 1 && scene.Services.Store.Problem is { } problem)
             MenuUi.SaveProblemNotice(scene, canvas, problem);
+        if (scene.LoadCount == 1) SaveFailureNotice.Build(scene);
 
         controller = scene.CreateObject("GameManager").Add<Manager>(m =>
         {
