@@ -38,10 +38,20 @@ public sealed class SaveFolder : IDisposable
         if (FirstNonFolder(path) is { } file)
             throw SaveFolderException.Unusable(path, file == path ? "it is a file, not a folder" : $"{file} is a file, not a folder");
         Attempt(path, () => Directory.CreateDirectory(path));
-        // The checks only look, so a folder refused for any reason is left as it was found.
-        SaveFileChecks.ThrowIfUnwritable(path);
-        ThrowIfFull(path);
-        return new SaveFolder(path, Lock(path));
+        // Making the lock file is also the test that files can be made in the folder at all.
+        var lockFile = Lock(path);
+        try
+        {
+            // These only look: a refused folder keeps its save as it was.
+            SaveFileChecks.ThrowIfUnwritable(path);
+            ThrowIfFull(path);
+        }
+        catch
+        {
+            lockFile.Dispose();
+            throw;
+        }
+        return new SaveFolder(path, lockFile);
     }
 
     public void Dispose() => _lock.Dispose();
