@@ -5,7 +5,7 @@ internal static class FolderFailureReason
 {
     // Linux errno values, which .NET gives as the HResult of an IOException it has no own type for.
     public const int WouldBlock = 11;
-    private const int Exists = 17, NoSpace = 28, ReadOnlyFileSystem = 30, QuotaExceeded = 122;
+    private const int NoSpace = 28, ReadOnlyFileSystem = 30, QuotaExceeded = 122;
 
     public static string Of(Exception e) => e switch
     {
@@ -16,7 +16,6 @@ internal static class FolderFailureReason
         IOException { HResult: ReadOnlyFileSystem } => "the file system is read-only",
         IOException { HResult: NoSpace } => "no space left on device",
         IOException { HResult: QuotaExceeded } => "disk quota exceeded",
-        IOException { HResult: Exists } => "it is a file, not a folder",
         _ => e.Message,
     };
 }

@@ -11,8 +11,8 @@ public sealed class SaveFolder : IDisposable
     public const string LockFileName = "phagefire.lock";
 
     /// <summary>
-    /// Less free space than this counts as a full disk: the save, its journal and the journal's index
-    /// together take about 80 KB at their largest, and a new save starts near there.
+    /// Less free space than this counts as a full disk: a new save with its journal and the journal's
+    /// index takes about 60 KB at its first commit (about 80 KB at most later).
     /// </summary>
     public const long MinFreeBytes = 64 * 1024;
 
@@ -30,7 +30,7 @@ public sealed class SaveFolder : IDisposable
     /// <summary>
     /// Makes the folder if missing, locks it and checks that a save can be written in it. Throws
     /// <see cref="SaveFolderException"/> with the line to print when it cannot be used, or when
-    /// another game holds it; in that case nothing in the folder has been changed.
+    /// another game holds it. Then the save is left as it was: at most the folder and its lock file were made.
     /// </summary>
     public static SaveFolder Prepare(string directory)
     {
