@@ -7,7 +7,7 @@ internal static class WindowServices
 {
     public static PlatformServices Create(LaunchOptions options, ILog log, IAudioOutput audio, Action requestQuit)
     {
-        var store = SqlitePreferenceStore.Open(DataDirectory.Resolve(options.DataDir), log);
+        var store = GameBoot.OpenStore(DataDirectory.Resolve(options.DataDir), log);
         if (store.Problem is { } problem) Console.Error.WriteLine($"Phagefire: {problem}");
         var mainThread = new MainThreadQueue();
         return new PlatformServices

@@ -36,6 +36,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
         CoinScene.Build(scene, remainingBar, menu, wiring);
         if (scene.LoadCount == 1 && scene.Services.Store.Problem is { } problem)
             MenuUi.SaveProblemNotice(scene, canvas, problem);
+        if (scene.LoadCount == 1) SaveFailureNotice.Build(scene);
 
         wiring.Wire(m =>
         {
