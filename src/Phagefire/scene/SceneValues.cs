@@ -34,4 +34,10 @@ public static class SceneValues
         /// <summary>Climbing speed of the fly-off after a won level.</summary>
         public const float speed = 7f;
     }
+
+    public static class TimeManagerValues
+    {
+        /// <summary>Suffix of the network time text; empty keeps it a plain date and time.</summary>
+        public const string format = "";
+    }
 }
