@@ -68,7 +68,7 @@ public sealed class TimeManager : Component
             ShowOfflineOncePerRun();
             yield break;
         }
-        if (_url == "")
+        if (Services.TimePage.Known is null)
         {
             // A page this game serves itself may still be starting.
             yield return Wait.For(Services.TimePage.Ready);

@@ -55,6 +55,6 @@ public sealed class GameSceneBuilder : ISceneBuilder
             m.player = ships[0];
             menu.Configure(m);
         });
-        TimeScene.Build(scene, instructPanel: null);
+        TimeScene.Build(scene, canvas);
     }
 }
