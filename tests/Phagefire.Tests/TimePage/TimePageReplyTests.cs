@@ -29,13 +29,14 @@ public sealed class TimePageReplyTests
     {
         await using var page = new FakeTimePage(GoodFirst);
         using var game = new NetworkGame(TimePageAddress.At(page.Url), clockStart: new DateTime(2026, 3, 14, 10, 0, 0));
-        game.StepUntilFetched(2);
+        // The fetch at creation, the one extra fetch and the event window's first check.
+        game.StepUntilFetched(3);
         Assert.Equal("2026/03/14 09:00:00 ", game.Time._timeData);
         int refusals = Refusals(game);
 
         page.Body = Encoding.UTF8.GetBytes(reply);
         game.Time.StartSequence(game.Time.getTime());
-        game.StepUntilFetched(3);
+        game.StepUntilFetched(4);
         game.Scene.Step(1f / 60f);
 
         Assert.Equal(taken ? "2026/03/14 09:30:00 " : "2026/03/14 09:00:00 ", game.Time._timeData);

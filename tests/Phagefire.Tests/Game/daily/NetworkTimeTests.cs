@@ -19,8 +19,8 @@ public sealed class NetworkTimeTests
         game.Step(3);
         var clock = TimeManager.instance!;
         Assert.Equal((timeData, date, time), (clock._timeData, clock._currentDate, clock._currentTime));
-        // The fetch at creation and the one extra fetch of the first frame, no more.
-        Assert.Equal(2, game.Network.Requests.Count);
+        // The fetch at creation, the one extra fetch of the first frame and the event window's first check.
+        Assert.Equal(3, game.Network.Requests.Count);
         // The controller has taken every arrival.
         Assert.False(clock.timegot);
     }
@@ -29,8 +29,8 @@ public sealed class NetworkTimeTests
     public void Offline_the_panel_shows_once_per_run_and_network_arriving_closes_it()
     {
         using var game = new HeadlessGame();
+        // Offline from the first frame on: the first fetch tried (the event window's check) finds no network.
         game.Network.IsReachable = false;
-        game.Scene.LoadScene(0);
         game.Step(2);
         var panel = game.Scene.FindByName("instruct_panel")!;
         Assert.True(panel.ActiveSelf);
@@ -55,7 +55,6 @@ public sealed class NetworkTimeTests
         using var game = new HeadlessGame();
         game.Network.IsReachable = false;
         game.Network.Respond = _ => "2026-03-14/09:00:00";
-        game.Scene.LoadScene(0);
         game.Step(5);
         var panel = game.Scene.FindByName("instruct_panel")!;
         Assert.True(panel.ActiveSelf);

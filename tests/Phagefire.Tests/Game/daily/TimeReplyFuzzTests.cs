@@ -24,6 +24,8 @@ public sealed class TimeReplyFuzzTests
         foreach (var bad in replies)
         {
             reply = bad;
+            // Only the catch-up may fill the pot here, not the running interval.
+            game.Manager.coin_bonus_coundown_time_ref = 0f;
             clock.StartSequence(clock.getTime());
             game.Step(2);
             // One line says the page answered, one says why the answer was refused.

@@ -1,0 +1,15 @@
+using Phagefire.Platform;
+
+namespace Phagefire;
+
+/// <summary>Shows its content on the menu only: not while a level runs, nor while an upgrade panel has raised the ship.</summary>
+public sealed class MenuOnly : Component
+{
+    public SceneObject? content;
+
+    protected override void OnFrame()
+    {
+        bool onMenu = Manager.instance is { GameStarted: false, playerup: false };
+        if (content != null && content.ActiveSelf != onMenu) content.SetActive(onMenu);
+    }
+}
