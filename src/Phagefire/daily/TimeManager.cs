@@ -68,10 +68,10 @@ public sealed class TimeManager : Component
             ShowOfflineOncePerRun();
             yield break;
         }
-        if (Services.TimePage.Known is null)
+        if (_url == "")
         {
             // A page this game serves itself may still be starting.
-            yield return Wait.For(Services.TimePage.Ready);
+            if (Services.TimePage.Known is null) yield return Wait.For(Services.TimePage.Ready);
             _url = Services.TimePage.Known ?? "";
         }
         var request = network.GetTextAsync(_url);

@@ -47,6 +47,6 @@ public sealed class GameSceneBuilder : ISceneBuilder
         // asks to fire before the controller counts the shot timers down, which is the pace of
         // the first shot and of every interval after it.
         wiring.AddController(scene.CreateObject("GameManager"));
-        TimeScene.Build(scene, canvas);
+        TimeScene.Build(scene, canvas, wiring);
     }
 }
