@@ -7,7 +7,11 @@ public sealed class VideoOnlyButton : Component
 {
     public SceneObject? button;
 
-    protected override void OnFrame()
+    protected override void OnEnabled() => Refresh();
+
+    protected override void OnFrame() => Refresh();
+
+    private void Refresh()
     {
         bool ready = adsmanager._instance?.RewardedAdLoaded ?? false;
         if (button != null && button.ActiveSelf != ready) button.SetActive(ready);
