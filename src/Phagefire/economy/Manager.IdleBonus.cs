@@ -62,6 +62,7 @@ public sealed partial class Manager
         if (coins <= 0) return;
         int before = Prefs.GetInt(SavedKeys.bonuscoins);
         int added = AddToBalance(SavedKeys.bonuscoins, coins) - before;
+        DebugLog.Log($"Idle bonus: {added} coins for {AwayTime.Format(away)} away.");
         ShowAwayPanel(away, added);
     }
 
