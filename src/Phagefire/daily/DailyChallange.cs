@@ -87,6 +87,11 @@ public sealed class DailyChallange : Component
         if (flight != null) SprayGroup.Play(flight, at);
     }
 
+    /// <summary>A reward waits to be collected.</summary>
+    public bool AnyReached =>
+        collect_coins_button is { Interactable: true } || collect_levels_button is { Interactable: true }
+        || CollectCoinHuge_button is { Interactable: true } || CollectDiamond_button is { Interactable: true };
+
     private bool Reached(Challenge c) => Prefs.GetFloat(c.Counter) >= c.Target;
 
     private void WriteProgress(Challenge c)

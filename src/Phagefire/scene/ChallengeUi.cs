@@ -16,9 +16,9 @@ public static class ChallengeUi
     public static DailyChallange Build(Scene scene, SceneObject rules, SceneObject menu, SceneObject canvas)
     {
         var (_, box, panel) = DailyMenuUi.Panel(scene, canvas, PanelName, "Daily challenges");
-        DailyMenuUi.RoundButton(scene, menu, "challenges button", DailyMenuUi.ChallengesPlace, DailyArt.Challenges, "Tasks", panel.Open);
-
         DailyChallange? challenges = null;
+        DailyMenuUi.RoundButton(scene, menu, "challenges button", DailyMenuUi.ChallengesPlace, DailyArt.Challenges, "Tasks", panel.Open,
+            () => challenges!.AnyReached);
         var coins = ChallengeRow(scene, box, "coins", 1.9f, $"Collect {V.CollectCoins_target} coins", IconArt.Coin, V.Coins_reward, () => challenges!.CollectCoins_reward());
         var levels = ChallengeRow(scene, box, "levels", 0.75f, $"Clear {V.Clear_Level_target} levels", IconArt.Coin, V.Level_reward, () => challenges!.Collectlevels_reward());
         var huge = ChallengeRow(scene, box, "huge", -0.4f, $"Collect {V.CollectCoinsHuge_Target} coins", IconArt.Coin, V.CollectCoinHuge_reward, () => challenges!.CollectCoinsHuge_reward());

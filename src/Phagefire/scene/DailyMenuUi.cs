@@ -26,11 +26,14 @@ public static class DailyMenuUi
         EventUi.Build(scene, rules, content, canvas);
     }
 
-    /// <summary>A round menu button with its name under it.</summary>
-    public static UIButton RoundButton(Scene scene, SceneObject parent, string name, Vector2 at, Sprite sprite, string caption, Action onClick)
+    /// <summary>A round menu button with its name under it and a badge while <paramref name="waiting"/> says so.</summary>
+    public static UIButton RoundButton(Scene scene, SceneObject parent, string name, Vector2 at, Sprite sprite, string caption,
+        Action onClick, Func<bool> waiting)
     {
         var button = Ui.Button(scene, parent, name, at, RoundButtonSize, sprite, null, onClick);
         Ui.Text(scene, button.Owner, name + " caption", new Vector2(0f, -0.55f), new Vector2(1.1f, 0.3f), caption, 0.2f, Palette.Text);
+        var badge = Ui.Image(scene, button.Owner, name + " badge", new Vector2(0.3f, 0.3f), new Vector2(0.26f, 0.26f), DailyArt.Badge).Owner;
+        button.Owner.Add<AttentionBadge>(a => { a.badge = badge; a.waiting = waiting; });
         return button;
     }
 

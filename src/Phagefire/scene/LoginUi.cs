@@ -18,7 +18,8 @@ public static class LoginUi
             (m.day_5_reward, m.day_6_reward, m.day_7_reward) = (rewards[4], rewards[5], rewards[6]);
         });
         var (root, box, panel) = DailyMenuUi.Panel(scene, canvas, PanelName, "Daily reward");
-        DailyMenuUi.RoundButton(scene, menu, "calendar button", DailyMenuUi.CalendarPlace, DailyArt.Calendar, "Daily", panel.Open);
+        DailyMenuUi.RoundButton(scene, menu, "calendar button", DailyMenuUi.CalendarPlace, DailyArt.Calendar, "Daily", panel.Open,
+            () => wiring.Controller.daily_reward > 0);
 
         var tiles = new List<UIImage>();
         for (int day = 1; day <= Manager.LoginDays; day++)

@@ -92,6 +92,15 @@ public static class DailyArt
         new RectShape(V(0f, 0.25f), V(0.9f, 0.3f), 0.12f, Color.White.WithAlpha(0.25f)),
     });
 
+    /// <summary>The mark of a menu button whose panel has something waiting.</summary>
+    public static readonly Sprite Badge = new("badge", new Shape[]
+    {
+        new CircleShape(Vector2.Zero, 0.5f, Palette.Text),
+        new CircleShape(Vector2.Zero, 0.4f, Palette.Heart),
+        new LineShape(V(0f, -0.02f), V(0f, 0.22f), 0.12f, Palette.Text),
+        new CircleShape(V(0f, -0.18f), 0.06f, Palette.Text),
+    });
+
     private static Sprite RoundButton(string name, Color dark, Color light, Shape[] icon) =>
         new(name, new Shape[]
         {

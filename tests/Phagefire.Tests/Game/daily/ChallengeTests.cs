@@ -34,6 +34,7 @@ public sealed class ChallengeTests
         Assert.Equal(("2.5 / 10", false), (c.CollectDiamond_text!.Text, c.CollectDiamond_button!.Interactable));
         Assert.Equal(37f / 300f, c.collectCoins_bar!.FillAmount, 4);
         Assert.Equal(1f, c.CollectCoinHuge_bar!.FillAmount);
+        Assert.True(game.Scene.FindByName("challenges button badge")!.ActiveSelf);
     }
 
     [Theory]

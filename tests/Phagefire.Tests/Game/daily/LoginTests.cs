@@ -52,6 +52,7 @@ public sealed class LoginTests
         Assert.Equal(due, m.claimbutton!.Interactable);
         Assert.Equal(due, m.claimbuttonmultiply!.Interactable);
         Assert.Equal(due, Tile(game, 1).GetComponent<UIButton>()!.Interactable);
+        Assert.Equal(due, game.Scene.FindByName("calendar button badge")!.ActiveSelf);
 
         int coins = game.Store.GetInt("coins");
         Claim(game);
