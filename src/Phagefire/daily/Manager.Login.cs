@@ -77,7 +77,10 @@ public sealed partial class Manager
         AddToBalance(SavedKeys.coins, coins);
         Prefs.SetString(SavedKeys.lastgetrewarddate, LocalTimeText.Format(Services.Clock.Now));
         dailylogin();
-        WriteCoinCounters(ShortNumber.Thousands);
+        // After a claim both counters read in thousands, whatever the amount.
+        var thousands = ShortNumber.OneDecimal(Prefs.GetInt(SavedKeys.coins) / 1000f) + "k";
+        SetText(TotalCoinstext, thousands);
+        SetText(extracointext, thousands);
     }
 
     private enum LoginStatus { Available, Claimed, ClockBehind }

@@ -2,14 +2,17 @@ using Phagefire.Platform;
 
 namespace Phagefire;
 
-/// <summary>Shows its content on the menu only: not while a level runs, nor while an upgrade panel has raised the ship.</summary>
+/// <summary>
+/// Shows its content on the bare menu only: not while a level runs, nor while an upgrade panel has
+/// raised the ship, nor under any panel that holds the start gesture.
+/// </summary>
 public sealed class MenuOnly : Component
 {
     public SceneObject? content;
 
     protected override void OnFrame()
     {
-        bool onMenu = Manager.instance is { GameStarted: false, playerup: false };
+        bool onMenu = Manager.instance is { GameStarted: false, playerup: false, anypanelactivated: false };
         if (content != null && content.ActiveSelf != onMenu) content.SetActive(onMenu);
     }
 }

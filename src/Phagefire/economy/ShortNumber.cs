@@ -13,8 +13,6 @@ public static class ShortNumber
     public static readonly ShortForm UpperCase = new(1000, 999_999, 999_999_999, "K", "M", "B");
     /// <summary>The idle bonus pot: a space before K and M, none before B.</summary>
     public static readonly ShortForm BonusPot = new(1000, 999_999, 999_999_999, " K", " M", "B");
-    /// <summary>Both coin counters after a login claim: thousands with one decimal and "k", whatever the amount (50 reads 0.1k).</summary>
-    public static readonly ShortForm Thousands = new(int.MinValue, int.MaxValue, int.MaxValue, "k", "M", "B");
     /// <summary>The level coins of a cleared level: exactly 1000 still reads 1000.</summary>
     public static readonly ShortForm LevelComplete = UpperCase with { PlainBelow = 1001 };
     /// <summary>The coins an exchange selection brings; the two amounts just under a million and a billion read in plain digits.</summary>
