@@ -17,6 +17,8 @@ public static class EventUi
     {
         var (_, box, panel) = DailyMenuUi.Panel(scene, canvas, PanelName, "Gold Rush");
         var button = Ui.Button(scene, menu, ButtonName, ButtonPlace, new Vector2(2.6f, 0.62f), DailyArt.EventButton, null, panel.Open);
+        // Closed until a network time says the window is open.
+        button.Interactable = false;
         Ui.Image(scene, button.Owner, "event icon", new Vector2(-0.85f, 0f), new Vector2(0.42f, 0.42f), DailyArt.Lightning);
         Ui.Text(scene, button.Owner, "event name", new Vector2(0.2f, 0f), new Vector2(1.8f, 0.4f), "Gold Rush", 0.3f, Palette.Text);
         var label = Ui.Text(scene, menu, "event label", ButtonPlace + new Vector2(0f, -0.5f), new Vector2(5.4f, 0.3f), DailyEventTimer.Checking, 0.2f, Palette.TextSoft);

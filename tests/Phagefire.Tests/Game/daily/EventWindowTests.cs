@@ -22,7 +22,7 @@ public sealed class EventWindowTests
     [InlineData("10:00:00", true, "Event Started! Time Remaining : 11:59:5")]
     [InlineData("21:59:00", true, "Event Started! Time Remaining : 00:00:5")]
     [InlineData("23:00:00", false, "Event is over, comeback tomorrow")]
-    [InlineData(null, true, "Checking the time")] // no network time: the button keeps its state
+    [InlineData(null, false, "Checking the time")] // no network time: the button stays as the scene left it, closed
     public void The_window_sets_the_button_and_its_label(string? time, bool usable, string label)
     {
         using var game = Game(time);
