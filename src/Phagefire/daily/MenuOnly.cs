@@ -9,10 +9,12 @@ namespace Phagefire;
 public sealed class MenuOnly : Component
 {
     public SceneObject? content;
+    /// <summary>False for content that leaves by its own motion when a level starts.</summary>
+    public bool hideWhilePlaying = true;
 
     protected override void OnFrame()
     {
-        bool onMenu = Manager.instance is { GameStarted: false, playerup: false, anypanelactivated: false };
+        bool onMenu = Manager.instance is { playerup: false, anypanelactivated: false } m && !(hideWhilePlaying && m.GameStarted);
         if (content != null && content.ActiveSelf != onMenu) content.SetActive(onMenu);
     }
 }

@@ -19,8 +19,11 @@ public static class DailyMenuUi
         var rules = scene.CreateObject("daily", canvas);
         var content = Ui.Node(scene, rules, "daily menu", Vector2.Zero, Vector2.Zero);
         rules.Add<MenuOnly>(m => m.content = content);
+        // The pot's panel slides off to the right when a level starts, and back with the next scene.
+        var bonusPanel = wiring.Wire(Ui.Node(scene, rules, "bonus panel", Vector2.Zero, Vector2.Zero), (m, panel) => m.bonusPanelSlidetoRight = panel);
+        rules.Add<MenuOnly>(m => { m.content = bonusPanel; m.hideWhilePlaying = false; });
 
-        BonusPotUi.Build(scene, content, canvas, wiring);
+        BonusPotUi.Build(scene, bonusPanel, canvas, wiring);
         LoginUi.Build(scene, content, canvas, wiring);
         ChallengeUi.Build(scene, rules, content, canvas);
         EventUi.Build(scene, rules, content, canvas);
@@ -43,7 +46,7 @@ public static class DailyMenuUi
         var (root, box) = ShopUi.PanelUnderCounters(scene, canvas, name);
         var panel = root.Add<DailyPanel>();
         Ui.Text(scene, box, name + " title", new Vector2(0f, 2.8f), new Vector2(4.0f, 0.55f), title, 0.42f, Palette.TabLit);
-        Ui.Button(scene, box, name + " close", ShopUi.ShopValues.ClosePlace, new Vector2(0.56f, 0.56f), ShopArt.Close, null, panel.Close);
+        Ui.Button(scene, box, name + " close", SceneValues.ShopValues.ClosePlace, new Vector2(0.56f, 0.56f), ShopArt.Close, null, panel.Close);
         root.SetActive(false);
         return (root, box, panel);
     }

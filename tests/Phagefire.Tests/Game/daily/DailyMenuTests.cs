@@ -24,4 +24,18 @@ public sealed class DailyMenuTests
         game.Step();
         Assert.Equal(shown, game.Scene.FindByName("daily menu")!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_bonus_pot_slides_off_to_the_right_when_a_level_starts()
+    {
+        using var game = new HeadlessGame();
+        game.Step(2);
+        var panel = game.Scene.FindByName("bonus panel")!;
+        game.Manager.GameStarted = true;
+        game.Manager.UserSlided();
+        game.StepSeconds(2f);
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(6f, panel.Position.X, 3);
+        Assert.False(game.Scene.FindByName("daily menu")!.ActiveSelf);
+    }
 }
