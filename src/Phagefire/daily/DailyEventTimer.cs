@@ -31,6 +31,10 @@ public sealed class DailyEventTimer : Component
     public bool countIsReady;
     public bool countIsReady2;
 
+    // What the label shows, rebuilt only when its text changes.
+    private long _formattedSecond = -1;
+    private string _label = "", _labelCountdown = "", _labelState = "";
+
     protected override void OnFirstFrame()
     {
         eventStartTime = TimeSpan.Parse(StartTime, CultureInfo.InvariantCulture);
@@ -85,7 +89,7 @@ public sealed class DailyEventTimer : Component
     {
         timerSet = false;
         tcounter -= Time.DeltaTime * 1000.0;
-        disableButton(StartingSoon + GetRemainingTime(tcounter));
+        disableButton(Label(StartingSoon));
         if (tcounter > 0) return;
         countIsReady = false;
         validateTime();
@@ -95,10 +99,18 @@ public sealed class DailyEventTimer : Component
     {
         timerSet = false;
         tcounter -= Time.DeltaTime * 1000.0;
-        enableButton(Started + GetRemainingTime(tcounter));
+        enableButton(Label(Started));
         if (tcounter > 0) return;
         countIsReady2 = false;
         validateTime();
+    }
+
+    private string Label(string state)
+    {
+        string remaining = GetRemainingTime(tcounter);
+        if (!ReferenceEquals(remaining, _labelCountdown) || !ReferenceEquals(state, _labelState))
+            (_label, _labelCountdown, _labelState) = (state + remaining, remaining, state);
+        return _label;
     }
 
     public void validateTime()
@@ -111,6 +123,10 @@ public sealed class DailyEventTimer : Component
     public string GetRemainingTime(double x)
     {
         var span = TimeSpan.FromMilliseconds(Math.Max(0, x));
+        // The text changes once a second; the frames between reuse it and make no garbage.
+        long second = (long)span.TotalSeconds;
+        if (second == _formattedSecond) return Timeformat;
+        _formattedSecond = second;
         Timeformat = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds);
         return Timeformat;
     }

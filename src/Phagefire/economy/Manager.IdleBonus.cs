@@ -15,7 +15,7 @@ public sealed partial class Manager
     private static readonly ConditionalWeakTable<Scene, object> RunsWithAbsencePaid = new();
 
     /// <summary>Seconds of one bonus interval.</summary>
-    public float coin_bonus_coundown_time = 30f;
+    public float coin_bonus_coundown_time;
     public float coin_bonus_coundown_time_ref;
     public UIText? coin_bonus_text;
     /// <summary>Its fill shows how far the current interval has run.</summary>
