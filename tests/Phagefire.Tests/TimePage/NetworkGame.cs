@@ -10,15 +10,14 @@ internal sealed class NetworkGame : IDisposable
     public NetworkGame(TimePageAddress timePage, DateTime clockStart)
     {
         Log = new DebugLog();
-        Clock = new ManualClock(clockStart);
         _network = new HttpNetwork(Log);
         Scene scene = null!;
         var services = new PlatformServices
         {
-            Clock = Clock,
+            Clock = new ManualClock(clockStart),
             Random = new GameRandom(1),
             Log = Log,
-            Store = Store,
+            Store = new MemoryPreferenceStore(),
             Network = _network,
             TimePage = timePage,
             Ads = new ScriptedAdSdk(),
@@ -30,8 +29,6 @@ internal sealed class NetworkGame : IDisposable
 
     public Scene Scene { get; }
     public DebugLog Log { get; }
-    public ManualClock Clock { get; }
-    public MemoryPreferenceStore Store { get; } = new();
     // Found in the scene, not through the per-thread instance: an async test may resume on another thread.
     public TimeManager Time => Scene.ComponentsOf<TimeManager>().Single(t => !t.Owner.IsRemoved);
 
