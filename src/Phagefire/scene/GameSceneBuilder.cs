@@ -33,6 +33,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
         UpgradeUi.Build(scene, menu.UpgradeShip, menu.UpgradeCoins, wiring);
         ShopUi.Build(scene, canvas, wiring);
         HeartUi.Build(scene, canvas, menu.Hearts, wiring);
+        DailyMenuUi.Build(scene, canvas, wiring);
         CoinScene.Build(scene, remainingBar, menu, wiring);
         if (scene.LoadCount == 1 && scene.Services.Store.Problem is { } problem)
             MenuUi.SaveProblemNotice(scene, canvas, problem);
@@ -51,5 +52,6 @@ public sealed class GameSceneBuilder : ISceneBuilder
         // asks to fire before the controller counts the shot timers down, which is the pace of
         // the first shot and of every interval after it.
         wiring.AddController(scene.CreateObject("GameManager"));
+        TimeScene.Build(scene, canvas, wiring);
     }
 }
