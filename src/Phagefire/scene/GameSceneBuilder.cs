@@ -15,7 +15,11 @@ public sealed class GameSceneBuilder : ISceneBuilder
         var cam = camObject.Add<Camera>(c => c.Background = Palette.FieldTop);
 
         var field = scene.CreateObject("background");
-        field.Add<SpriteRenderer>(r => { r.Sprite = BackgroundArt.Field(SceneValues.FieldValues.BackgroundSeed); r.SortOrder = SceneValues.FieldValues.BackgroundSortOrder; });
+        field.Add<SpriteRenderer>(r =>
+        {
+            r.Sprite = BackgroundArt.Field(SceneValues.FieldValues.BackgroundSeed);
+            r.SortOrder = SceneValues.FieldValues.BackgroundSortOrder;
+        });
 
         SpecialVirusTemplates.BuildPlaceholder(scene);
         var ships = ShipRoster.Build(scene, cam, wiring);
@@ -31,9 +35,11 @@ public sealed class GameSceneBuilder : ISceneBuilder
         UpgradeUi.Build(scene, menu.UpgradeShip, menu.UpgradeCoins, wiring);
         ShopUi.Build(scene, canvas, wiring);
         HeartUi.Build(scene, canvas, menu.Hearts, wiring);
+        DailyMenuUi.Build(scene, canvas, wiring);
         CoinScene.Build(scene, remainingBar, menu, wiring);
         if (scene.LoadCount == 1 && scene.Services.Store.Problem is { } problem)
             MenuUi.SaveProblemNotice(scene, canvas, problem);
+        if (scene.LoadCount == 1) SaveFailureNotice.Build(scene);
 
         wiring.Wire(m =>
         {
@@ -48,5 +54,6 @@ public sealed class GameSceneBuilder : ISceneBuilder
         // asks to fire before the controller counts the shot timers down, which is the pace of
         // the first shot and of every interval after it.
         wiring.AddController(scene.CreateObject("GameManager"));
+        TimeScene.Build(scene, canvas, wiring);
     }
 }
