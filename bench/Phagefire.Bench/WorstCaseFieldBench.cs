@@ -56,7 +56,7 @@ public class WorstCaseFieldBench
         Place(specials, SpecialVirusKind.extra, new Vector3(0f, -4f, 0f));
         // A helper pick-up whose bar never runs out.
         m.player!.Position = new Vector3(0.8f, -2.9f, 0f);
-        _game.Scene.Instantiate(m.boosters[SceneValues.BoosterValues.Order.ToList().IndexOf(BoosterKind.Helper)], m.player.Position);
+        _game.Scene.Instantiate(m.boosters[Array.IndexOf(SceneValues.BoosterValues.Order, BoosterKind.Helper)], m.player.Position);
         _game.Step();
         _game.Scene.FindWithTag("canvas")!.GetChild(0).GetChild((int)BoosterKind.Helper).GetComponent<BoosterEnd>()!.counter = float.MaxValue;
     }

@@ -56,19 +56,4 @@ public sealed partial class booster : Component
             x_offset, y_offset, DESIRED_MIN_X_COMPONENT, DESIRED_MAX_X_COMPONENT,
             StalkerEffect ? player : null, ref y_direction_down, ref moveRight);
     }
-
-    /// <summary>With chance 1 in 3, heads right; nothing in the game calls it.</summary>
-    public void Direction()
-    {
-        if (Random.RangeInclusive(0, 2) == 1) moveRight = true;
-    }
-
-    /// <summary>The kind its template gave it: the first flag set, in the order a pick-up tests them.</summary>
-    public BoosterKind Kind =>
-        Firerate_booster ? BoosterKind.FireRate
-        : firePower_booster ? BoosterKind.FirePower
-        : Helper_booster ? BoosterKind.Helper
-        : coinbooster_booster ? BoosterKind.Coin
-        : slowspeed_booster ? BoosterKind.Slow
-        : BoosterKind.Negative;
 }

@@ -23,17 +23,9 @@ internal static class BoosterStage
         return game;
     }
 
+    /// <summary>The scene's own template of a kind, by its place in the controller's list.</summary>
     public static Template TemplateOf(HeadlessGame game, BoosterKind kind) =>
-        game.Manager.boosters.First(t => Kind(game, t) == kind);
-
-    // The kind a template makes, read off a copy made out of sight.
-    private static BoosterKind Kind(HeadlessGame game, Template template)
-    {
-        var probe = game.Scene.Instantiate(template, new Vector3(0f, 50f, 0f));
-        var kind = probe.GetComponent<booster>()!.Kind;
-        game.Scene.Remove(probe);
-        return kind;
-    }
+        game.Manager.boosters[Array.IndexOf(SceneValues.BoosterValues.Order, kind)];
 
     /// <summary>Drops a pick-up of <paramref name="kind"/> onto the ship and steps the frame in which it touches.</summary>
     public static SceneObject PickUp(HeadlessGame game, BoosterKind kind)
