@@ -8,6 +8,12 @@ public sealed partial class Manager
     /// <summary>The coins that fly to the coin counter after a login claim or a coin reward of the challenges.</summary>
     public SceneObject? spreadcoinwhhel;
 
+    /// <summary>Coins the claim pays now; 0 while nothing can be claimed.</summary>
+    public int daily_reward;
+
     /// <summary>Opens the calendar when a claim is due.</summary>
     public void dailylogin() { }
+
+    /// <summary>The tripled claim, paid when its rewarded video was watched.</summary>
+    public void dailyloginclaimDoubleTime() { }
 }
