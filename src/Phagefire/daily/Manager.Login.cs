@@ -11,9 +11,9 @@ public sealed partial class Manager
     /// <summary>Coins the claim pays now; 0 while nothing can be claimed.</summary>
     public int daily_reward;
 
-    /// <summary>Opens the calendar when a claim is due.</summary>
+    /// <summary>Empty until the login calendar is built: it will open the calendar when a claim is due.</summary>
     public void dailylogin() { }
 
-    /// <summary>The tripled claim, paid when its rewarded video was watched.</summary>
+    /// <summary>Empty until the login calendar is built: it will pay the tripled claim once its rewarded video was watched.</summary>
     public void dailyloginclaimDoubleTime() { }
 }

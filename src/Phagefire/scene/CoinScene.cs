@@ -7,119 +7,58 @@ namespace Phagefire;
 /// The coins of the scene: the pick-up a dying virus drops, the level's coin counter it flies to,
 /// and the spray group of every payout, each laid out around its origin with one last picture.
 /// </summary>
-public sealed class CoinScene
+public static class CoinScene
 {
-    public static class CoinValues
-    {
-        public const int PickUpSortOrder = 60;
-        public const float PickUpSize = 0.36f;
-        /// <summary>A coin picks up speed into the counter.</summary>
-        public const string PickUpEase = "easeInQuad";
-        /// <summary>Above the level-end panel (10) and every menu panel.</summary>
-        public const int SprayCanvasOrder = 20;
-        /// <summary>Spray pictures gather speed into the counter.</summary>
-        public const string SprayEase = "easeInQuad";
-        /// <summary>Bursts of the pictures before the last: the inner ones settle first.</summary>
-        public const float FirstBurst = 0.3f, LastBurstOfTheRest = 0.5f;
-        /// <summary>The last coin's burst, longest of its group, so it lands last.</summary>
-        public const float LastCoinBurst = 0.6f;
-        /// <summary>During play, at the top right, clear of the level counter and the remaining-virus bar.</summary>
-        public static readonly Vector2 LevelCoinsPlace = new(2.08f, 4.45f);
-
-        public static readonly Spray LevelEnd = new(new(0f, 1.25f), 12, 1.35f, 0.5f);
-        public static readonly Spray IdleBonus = new(new(2.13f, 0.53f), 8, 0.6f, 0.42f);
-        // Hearts keep their own burst: their scattered flights order them, the last flying longest.
-        public static readonly Spray HeartRefill = new(new(0f, -0.85f), 6, 0.95f, 0.5f, StaggeredBursts: false);
-        public static readonly Spray Exchange = new(new(0f, -0.95f), 10, 1.0f, 0.45f);
-        public static readonly Spray LoginAndChallenges = new(new(0.02f, -1.74f), 10, 0.9f, 0.45f);
-        public static readonly Spray ChallengeDiamonds = new(new(1.5f, -1.5f), 6, 0.7f, 0.45f);
-    }
-
-    /// <summary>Where a group waits, how many pictures it has, how far they spread, their size and whether their bursts lengthen outwards.</summary>
-    public sealed record Spray(Vector2 Origin, int Count, float Radius, float PictureSize, bool StaggeredBursts = true);
-
     /// <summary>The coin pick-up: a spinning coin that flies to the level's coin counter when switched on.</summary>
     public static Template CoinPickUp() => new("coin", scene =>
     {
         var coin = scene.CreateObject("coin");
-        coin.LocalScale = new Vector3(CoinValues.PickUpSize);
-        coin.Add<SpriteRenderer>(r => { r.Sprite = IconArt.Coin; r.SortOrder = CoinValues.PickUpSortOrder; });
+        coin.LocalScale = new Vector3(SceneValues.CoinValues.PickUpSize);
+        coin.Add<SpriteRenderer>(r => { r.Sprite = IconArt.Coin; r.SortOrder = SceneValues.CoinValues.PickUpSortOrder; });
         coin.Add<CoinSpin>();
-        coin.Add<gotocoinpos>(g => g.easetype = CoinValues.PickUpEase);
+        coin.Add<gotocoinpos>(g => g.easetype = SceneValues.CoinValues.PickUpEase);
         return coin;
     });
-
-    public required SceneObject coindestination { get; init; }
-    public required UIText coinsgainedtext { get; init; }
-    public required SceneObject spreadcoins { get; init; }
-    public required SceneObject coinAnimationsBonus { get; init; }
-    public required SceneObject refillheartspred { get; init; }
-    public required SceneObject coinssppreadanim { get; init; }
-    public required SceneObject spreadcoinwhhel { get; init; }
-    public required SceneObject purchase_diamond { get; init; }
-
-    public void Configure(Manager m)
-    {
-        m.coindestination = coindestination;
-        m.coinsgainedtext = coinsgainedtext;
-        m.spreadcoins = spreadcoins;
-        m.coinAnimationsBonus = coinAnimationsBonus;
-        m.refillheartspred = refillheartspred;
-        m.coinssppreadanim = coinssppreadanim;
-        m.spreadcoinwhhel = spreadcoinwhhel;
-        m.purchase_diamond = purchase_diamond;
-    }
 
     /// <summary>
     /// The level's coin counter rides on the remaining-virus bar, so it shows while a level runs.
     /// The menu sprays fly to the upper panel's icons; the level-end spray to its own stand-in.
     /// </summary>
-    public static CoinScene Build(Scene scene, LevelUi level, MenuUi menu)
+    public static void Build(Scene scene, SceneObject remainingBar, MenuUi.Parts menu, SceneWiring wiring)
     {
-        var (levelCoinIcon, levelCoins) = LevelCoinCounter(scene, level.remainvirus_panel);
-        var coinIcon = IconOf(menu.TotalCoinstext);
-        var heartIcon = IconOf(menu.heart_text_main);
-        var diamondIcon = IconOf(menu.diamonds_text_main);
+        LevelCoinCounter(scene, remainingBar, wiring);
+        var coinIcon = IconOf(menu.Coins);
+        var heartIcon = IconOf(menu.Hearts);
+        var diamondIcon = IconOf(menu.Diamonds);
 
         var canvas = scene.CreateObject("RewardCanvas");
-        canvas.Add<Canvas>(c => c.SortOrder = CoinValues.SprayCanvasOrder);
+        canvas.Add<Canvas>(c => c.SortOrder = SceneValues.CoinValues.SprayCanvasOrder);
         // The level-end coins wait switched on inside their switched-off group: the collect starts them by the group alone.
-        var levelEnd = Group<animatecoins>(scene, canvas, "spreadcoins", CoinValues.LevelEnd, IconArt.Coin, picturesOn: true,
-            (coin, last) => coin.scenload = last);
-        var bonus = Group<BonusCoinTween>(scene, canvas, "coinAnimationsBonus", CoinValues.IdleBonus, IconArt.Coin, picturesOn: false,
-            (coin, _) => coin.target = coinIcon);
-        var hearts = Group<heartspread>(scene, canvas, "refillheartspred", CoinValues.HeartRefill, IconArt.Heart, picturesOn: false,
-            (heart, _) => heart.target = heartIcon);
-        var exchange = Group<AnimateCoinForExchange>(scene, canvas, "coinssppreadanim", CoinValues.Exchange, IconArt.Coin, picturesOn: false,
-            (coin, last) => { coin.target = coinIcon; coin.is_coinexchange = last; });
-        var login = Group<BonusCoinTween>(scene, canvas, "spreadcoinwhhel", CoinValues.LoginAndChallenges, IconArt.Coin, picturesOn: false,
-            (coin, _) => coin.target = coinIcon);
-        var diamonds = Group<BonusCoinTween>(scene, canvas, "purchase_diamond", CoinValues.ChallengeDiamonds, IconArt.Diamond, picturesOn: false,
-            (diamond, _) => diamond.target = diamondIcon);
-
-        return new CoinScene
-        {
-            coindestination = levelCoinIcon,
-            coinsgainedtext = levelCoins,
-            spreadcoins = levelEnd,
-            coinAnimationsBonus = bonus,
-            refillheartspred = hearts,
-            coinssppreadanim = exchange,
-            spreadcoinwhhel = login,
-            purchase_diamond = diamonds,
-        };
+        wiring.Wire(Group<animatecoins>(scene, canvas, "spreadcoins", SceneValues.CoinValues.LevelEnd, IconArt.Coin, picturesOn: true,
+            (coin, last) => coin.scenload = last), (m, group) => m.spreadcoins = group);
+        wiring.Wire(Group<BonusCoinTween>(scene, canvas, "coinAnimationsBonus", SceneValues.CoinValues.IdleBonus, IconArt.Coin, picturesOn: false,
+            (coin, _) => coin.target = coinIcon), (m, group) => m.coinAnimationsBonus = group);
+        wiring.Wire(Group<heartspread>(scene, canvas, "refillheartspred", SceneValues.CoinValues.HeartRefill, IconArt.Heart, picturesOn: false,
+            (heart, _) => heart.target = heartIcon), (m, group) => m.refillheartspred = group);
+        wiring.Wire(Group<AnimateCoinForExchange>(scene, canvas, "coinssppreadanim", SceneValues.CoinValues.Exchange, IconArt.Coin, picturesOn: false,
+            (coin, last) => { coin.target = coinIcon; coin.is_coinexchange = last; }), (m, group) => m.coinssppreadanim = group);
+        wiring.Wire(Group<BonusCoinTween>(scene, canvas, "spreadcoinwhhel", SceneValues.CoinValues.LoginAndChallenges, IconArt.Coin, picturesOn: false,
+            (coin, _) => coin.target = coinIcon), (m, group) => m.spreadcoinwhhel = group);
+        wiring.Wire(Group<BonusCoinTween>(scene, canvas, "purchase_diamond", SceneValues.CoinValues.ChallengeDiamonds, IconArt.Diamond, picturesOn: false,
+            (diamond, _) => diamond.target = diamondIcon), (m, group) => m.purchase_diamond = group);
     }
 
     // A counter's icon sits before its text in the counter's pill.
     private static SceneObject IconOf(UIText counter) => counter.Owner.Parent!.GetChild(0);
 
-    private static (SceneObject icon, UIText text) LevelCoinCounter(Scene scene, SceneObject bar)
+    private static void LevelCoinCounter(Scene scene, SceneObject bar, SceneWiring wiring)
     {
-        var at = CoinValues.LevelCoinsPlace - new Vector2(bar.Position.X, bar.Position.Y);
+        var at = SceneValues.CoinValues.LevelCoinsPlace - new Vector2(bar.Position.X, bar.Position.Y);
         var pill = Ui.Image(scene, bar, "level coins", at, new Vector2(1.32f, 0.46f), IconArt.Pill).Owner;
-        var icon = Ui.Image(scene, pill, "coindestination", new Vector2(-0.42f, 0f), new Vector2(0.4f, 0.4f), IconArt.Coin).Owner;
-        var text = Ui.Text(scene, pill, "coinsgainedtext", new Vector2(0.2f, 0f), new Vector2(0.84f, 0.4f), "0", 0.27f, Palette.Gold);
-        return (icon, text);
+        wiring.Wire(Ui.Image(scene, pill, "coindestination", new Vector2(-0.42f, 0f), new Vector2(0.4f, 0.4f), IconArt.Coin).Owner,
+            (m, icon) => m.coindestination = icon);
+        wiring.Wire(Ui.Text(scene, pill, "coinsgainedtext", new Vector2(0.2f, 0f), new Vector2(0.84f, 0.4f), "0", 0.27f, Palette.Gold),
+            (m, text) => m.coinsgainedtext = text);
     }
 
     /// <summary>
@@ -127,7 +66,7 @@ public sealed class CoinScene
     /// The outermost is the last picture; with staggered bursts its burst is the longest, so it
     /// lands after all the others.
     /// </summary>
-    private static SceneObject Group<T>(Scene scene, SceneObject canvas, string name, Spray spray, Sprite sprite,
+    private static SceneObject Group<T>(Scene scene, SceneObject canvas, string name, SprayLayout spray, Sprite sprite,
         bool picturesOn, Action<T, bool> configure) where T : SprayCoin, new()
     {
         var group = scene.CreateObject(name, canvas);
@@ -141,7 +80,7 @@ public sealed class CoinScene
             picture.Add<T>(coin =>
             {
                 coin.lastcoin = last;
-                coin.easetype = CoinValues.SprayEase;
+                coin.easetype = SceneValues.CoinValues.SprayEase;
                 if (spray.StaggeredBursts) coin.spredtime = BurstOf(i, spray.Count);
                 configure(coin, last);
             });
@@ -151,7 +90,7 @@ public sealed class CoinScene
         return group;
     }
 
-    private static Vector2 Hanging(int i, Spray spray)
+    private static Vector2 Hanging(int i, SprayLayout spray)
     {
         const float goldenAngle = 2.39996f;
         float r = spray.Radius * MathF.Sqrt((i + 0.5f) / spray.Count);
@@ -159,6 +98,6 @@ public sealed class CoinScene
     }
 
     private static float BurstOf(int i, int count) => i == count - 1
-        ? CoinValues.LastCoinBurst
-        : CoinValues.FirstBurst + (CoinValues.LastBurstOfTheRest - CoinValues.FirstBurst) * i / Math.Max(1, count - 2);
+        ? SceneValues.CoinValues.LastCoinBurst
+        : SceneValues.CoinValues.FirstBurst + (SceneValues.CoinValues.LastBurstOfTheRest - SceneValues.CoinValues.FirstBurst) * i / Math.Max(1, count - 2);
 }
