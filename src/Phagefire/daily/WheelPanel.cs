@@ -30,7 +30,8 @@ public sealed class WheelPanel : Component
         m.Text_diamond_coin_heart();
     }
 
-    protected override void OnFrame()
+    // After the controller's step, so the stop frame already shows the prize and frees the close button.
+    protected override void OnLateFrame()
     {
         if (Controller is not { } m) return;
         if (close != null) close.Interactable = !m.spinwheel;
