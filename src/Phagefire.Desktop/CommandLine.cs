@@ -1,4 +1,5 @@
 using System.Globalization;
+using Phagefire.Platform;
 
 namespace Phagefire.Desktop;
 
@@ -21,6 +22,7 @@ internal sealed record LaunchOptions
     public string? TimeUrl { get; init; }
     /// <summary>Play as if the device had no network.</summary>
     public bool Offline { get; init; }
+    public LocalAdSettings Ads { get; init; } = LocalAdSettings.Default;
 }
 
 /// <summary>Reads the flags. Anything it does not understand is an error, never a guess.</summary>
@@ -41,6 +43,9 @@ internal static class CommandLine
           --headless --frames N   run N frames without a window and exit (for scripts and CI);
                                   without --data-dir the save goes to a throwaway directory
           --autoplay              the demo pilot plays (best on a fresh --data-dir)
+          --ads fill=F,latency=S  the local ad network: share of loads that fill (0 to 1,
+                                  default 0.85) and seconds a load takes (default 1);
+                                  --ads off makes every load fail. Also $PHAGEFIRE_ADS
           --headless --autoplay --levels N
                                   let the pilot play N levels without a window, one line each
           --time-url URL          read the time from the time page at URL (a server such as
@@ -107,6 +112,9 @@ internal static class CommandLine
                 case "--headless":
                     headless = true;
                     break;
+                case "--ads":
+                    o = o with { Ads = AdFlag.Parse(Value(args, ref i, LocalAdSettings.Syntax), flag) };
+                    break;
                 case "--autoplay":
                     o = o with { Autoplay = true };
                     break;
@@ -133,6 +141,8 @@ internal static class CommandLine
         if (headless && sized) throw new FormatException("--size has no effect with --headless.");
         if (o.Offline && o.TimeUrl is not null) throw new FormatException("--offline and --time-url cannot be used together.");
         if (headless && (o.Offline || o.TimeUrl is not null)) throw new FormatException("--offline and --time-url have no effect with --headless.");
+        if (headless && seen.Contains("--ads")) throw new FormatException("--ads has no effect with --headless.");
+        if (!seen.Contains("--ads")) o = o with { Ads = AdFlag.FromEnvironment() };
         return headless ? o with { Mode = LaunchMode.Headless, Frames = frames ?? 0, Levels = levels ?? 0 } : o;
     }
 

@@ -61,9 +61,12 @@ internal sealed class DesktopRig : IDisposable
     public Process Game => _game!;
     public string GameStderr { get { lock (_gameErr) return _gameErr.ToString(); } }
 
-    public static DesktopRig Launch(params string[] args) => new(args);
+    public static DesktopRig Launch(params string[] args) => new(args, null);
 
-    private DesktopRig(string[] args)
+    /// <summary>Launches on a save that <paramref name="prepareSave"/> writes into the data directory first.</summary>
+    public static DesktopRig Launch(Action<string> prepareSave, params string[] args) => new(args, prepareSave);
+
+    private DesktopRig(string[] args, Action<string>? prepareSave)
     {
         RequireTools();
         WorkDir = Directory.CreateTempSubdirectory("phagefire-window-").FullName;
@@ -73,6 +76,7 @@ internal sealed class DesktopRig : IDisposable
         WindowId = "";
         try
         {
+            prepareSave?.Invoke(DataDir);
             _xvfb = StartXvfb(out var display);
             Display = display;
             var start = Dotnet(["--data-dir", DataDir, .. args]);
