@@ -171,6 +171,20 @@ internal sealed class DesktopRig : IDisposable
     /// <summary>What a window manager sends when the close button is pressed (WM_DELETE_WINDOW).</summary>
     public void RequestClose() => X11.SendDeleteWindow(Display, ulong.Parse(WindowId));
 
+    /// <summary>Takes the keyboard focus from the game, as switching to another program does.</summary>
+    public void FocusElsewhere() => X11.FocusNowhere(Display);
+
+    public void FocusGame() => Xdotool("windowfocus", "--sync", WindowId);
+
+    /// <summary>The game's log file so far (it is being written while the game runs).</summary>
+    public string LogText()
+    {
+        var path = Path.Combine(DataDir, "phagefire.log");
+        if (!File.Exists(path)) return "";
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd();
+    }
+
     public int WaitForExit(TimeSpan timeout)
     {
         if (!Game.WaitForExit(timeout)) Assert.Fail($"The game did not exit within {timeout.TotalSeconds} s.");
@@ -232,10 +246,19 @@ internal sealed class DesktopRig : IDisposable
         }
     }
 
-    /// <summary>Just enough Xlib to ask a window to close, as a window manager would.</summary>
+    /// <summary>Just enough Xlib to ask a window to close, as a window manager would, and to move the focus.</summary>
     private static class X11
     {
         private const int ClientMessage = 33;
+
+        public static void FocusNowhere(string display)
+        {
+            nint dpy = XOpenDisplay(display);
+            if (dpy == 0) Assert.Fail($"Cannot open X display {display}.");
+            XSetInputFocus(dpy, 0, 0, 0);
+            XFlush(dpy);
+            XCloseDisplay(dpy);
+        }
 
         public static void SendDeleteWindow(string display, ulong window)
         {
@@ -262,6 +285,7 @@ internal sealed class DesktopRig : IDisposable
         [DllImport("libX11.so.6")] private static extern nint XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
         [DllImport("libX11.so.6")] private static extern ulong XInternAtom(nint display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int onlyIfExists);
         [DllImport("libX11.so.6")] private static extern int XSendEvent(nint display, ulong window, int propagate, long mask, long[] ev);
+        [DllImport("libX11.so.6")] private static extern int XSetInputFocus(nint display, ulong focus, int revertTo, ulong time);
         [DllImport("libX11.so.6")] private static extern int XFlush(nint display);
         [DllImport("libX11.so.6")] private static extern int XCloseDisplay(nint display);
     }

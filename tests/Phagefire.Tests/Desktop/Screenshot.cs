@@ -32,6 +32,11 @@ internal sealed class Screenshot(int width, int height, byte[] rgb)
         return rgb[i] == 0 && rgb[i + 1] == 0 && rgb[i + 2] == 0;
     }
 
+    /// <summary>Every pixel the same.</summary>
+    public bool SameAs(Screenshot other) => (Width, Height) == (other.Width, other.Height) && rgb.AsSpan().SequenceEqual(other.Pixels);
+
+    private ReadOnlySpan<byte> Pixels => rgb;
+
     public int DistinctColours()
     {
         var seen = new HashSet<int>();
