@@ -43,7 +43,8 @@ internal static class CommandLine
                                   or above and below
           --fps N                 draw N frames a second (default: the display's rate, else 60);
                                   the game itself always steps 60 times a second
-          --verbose               also print the debug log on standard error
+          --verbose               also print the debug log on standard error (in the window
+                                  it is always written to phagefire.log in the save folder)
           --headless --frames N   run N frames without a window and exit (for scripts and CI);
                                   without --data-dir the save goes to a throwaway directory
           --autoplay              the demo pilot plays (best on a fresh --data-dir)
