@@ -52,7 +52,7 @@ internal sealed class WindowHost(LaunchOptions options)
     private bool OpenWindow(ILog log, out string whyNot)
     {
         if (!DisplayProbe.Connect(log, out whyNot)) return false;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        RaylibTraceLog.SendTo(log);
         RaylibFileWrites.Refuse();
         // --fps asks for a rate of its own, which vsync would hold to the display's.
         var vsync = options.Fps is null ? ConfigFlags.VSyncHint : 0;
