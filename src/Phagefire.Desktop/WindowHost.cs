@@ -56,7 +56,9 @@ internal sealed class WindowHost(LaunchOptions options)
         RaylibFileWrites.Refuse();
         // --fps asks for a rate of its own, which vsync would hold to the display's.
         var vsync = options.Fps is null ? ConfigFlags.VSyncHint : 0;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | vsync | ConfigFlags.Msaa4xHint);
+        // Without AlwaysRunWindow, raylib's close check waits inside itself while the window is minimised
+        // and lets a close request through only once it is restored; the loop does its own pausing.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | vsync | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, GameBoot.Title);
         if (!Raylib.IsWindowReady())
         {

@@ -176,6 +176,9 @@ internal sealed class DesktopRig : IDisposable
 
     public void FocusGame() => Xdotool("windowfocus", "--sync", WindowId);
 
+    /// <summary>Marks the window minimised, as a window manager does when it iconifies one (there is none here).</summary>
+    public void Minimise() => X11.SetIconic(Display, ulong.Parse(WindowId));
+
     /// <summary>The game's log file so far (it is being written while the game runs).</summary>
     public string LogText()
     {
@@ -251,6 +254,18 @@ internal sealed class DesktopRig : IDisposable
     {
         private const int ClientMessage = 33;
 
+        public static void SetIconic(string display, ulong window)
+        {
+            const int IconicState = 3;
+            nint dpy = XOpenDisplay(display);
+            if (dpy == 0) Assert.Fail($"Cannot open X display {display}.");
+            ulong wmState = XInternAtom(dpy, "WM_STATE", 0);
+            long[] state = [IconicState, 0];
+            XChangeProperty(dpy, window, wmState, wmState, 32, 0, state, state.Length);
+            XFlush(dpy);
+            XCloseDisplay(dpy);
+        }
+
         public static void FocusNowhere(string display)
         {
             nint dpy = XOpenDisplay(display);
@@ -285,6 +300,8 @@ internal sealed class DesktopRig : IDisposable
         [DllImport("libX11.so.6")] private static extern nint XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
         [DllImport("libX11.so.6")] private static extern ulong XInternAtom(nint display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int onlyIfExists);
         [DllImport("libX11.so.6")] private static extern int XSendEvent(nint display, ulong window, int propagate, long mask, long[] ev);
+        [DllImport("libX11.so.6")]
+        private static extern int XChangeProperty(nint display, ulong window, ulong property, ulong type, int format, int mode, long[] data, int count);
         [DllImport("libX11.so.6")] private static extern int XSetInputFocus(nint display, ulong focus, int revertTo, ulong time);
         [DllImport("libX11.so.6")] private static extern int XFlush(nint display);
         [DllImport("libX11.so.6")] private static extern int XCloseDisplay(nint display);

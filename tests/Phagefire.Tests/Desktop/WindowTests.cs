@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Phagefire.Tests.Desktop;
 
 /// <summary>
@@ -56,7 +58,7 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void Out_of_focus_the_game_stands_still_and_a_close_still_quits_at_once_with_the_save_complete()
+    public void Out_of_focus_or_minimised_the_game_stands_still_and_a_close_still_quits_at_once_with_the_save_complete()
     {
         using var rig = DesktopRig.Launch("--size", "540x960", "--seed", "5");
         try
@@ -76,9 +78,10 @@ public sealed class WindowTests
             Thread.Sleep(Settle);
             Assert.False(paused.SameAs(rig.Screenshot("resumed")), "The level did not go on once the window had the focus again.");
 
-            // Out of focus the picture is drawn only now and then; the close must not wait for a picture.
-            rig.FocusElsewhere();
-            Thread.Sleep(Settle);
+            // Minimised, the picture is drawn only now and then, and raylib would hold a close back until
+            // the window is restored; the close must be answered at once all the same.
+            rig.Minimise();
+            Assert.True(SpinWait.SpinUntil(() => Regex.Count(rig.LogText(), "window: paused") == 2, TimeSpan.FromSeconds(5)), "Minimising did not pause the game.");
             var closing = System.Diagnostics.Stopwatch.StartNew();
             rig.RequestClose();
             Assert.Equal(0, rig.WaitForExit(TimeSpan.FromSeconds(20)));
