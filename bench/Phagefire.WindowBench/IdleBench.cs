@@ -6,8 +6,8 @@ namespace Phagefire.WindowBench;
 /// <summary>
 /// On one 540x960 virtual screen: a bare raylib window of the game's size, then the game on a fresh
 /// save sitting on its menu. Each is measured for the same span: processor use (cores, all threads),
-/// and the frame line each prints or logs when closed. The game is also measured with its window
-/// unmapped and with the focus taken away.
+/// and the frame line each prints or logs when closed. A second start of the game is measured with
+/// its window unmapped, then out of focus.
 /// </summary>
 internal static class IdleBench
 {
@@ -36,14 +36,18 @@ internal static class IdleBench
             {
                 var window = WaitForWindow(x, game);
                 Report("game, idle menu", Cores(game, span));
+                Close(x, game, window);
+                Console.WriteLine($"  {LoggedFrames(dataDir)}");
+            }
+            // A second start, so the frame line above is the idle menu's alone.
+            using (var game = new GameProcess(gameDll, display.Name, "--data-dir", dataDir))
+            {
+                var window = WaitForWindow(x, game);
                 x.Unmap(window);
                 Report("game, window unmapped", Cores(game, span));
                 x.FocusNowhere();
                 Report("game, out of focus", Cores(game, span));
                 Close(x, game, window);
-                var log = Path.Combine(dataDir, "phagefire.log");
-                var frames = File.Exists(log) ? File.ReadLines(log).LastOrDefault(l => l.Contains("frames: ")) : null;
-                Console.WriteLine($"  {frames?[(frames.IndexOf("frames: ", StringComparison.Ordinal))..] ?? "(this build logs no frame times)"}");
             }
             return 0;
         }
@@ -51,6 +55,13 @@ internal static class IdleBench
         {
             Directory.Delete(work, recursive: true);
         }
+    }
+
+    private static string LoggedFrames(string dataDir)
+    {
+        var log = Path.Combine(dataDir, "phagefire.log");
+        var line = File.Exists(log) ? File.ReadLines(log).LastOrDefault(l => l.Contains("frames: ")) : null;
+        return line?[line.IndexOf("frames: ", StringComparison.Ordinal)..] ?? "(this build logs no frame times)";
     }
 
     private static ulong WaitForWindow(XClient x, GameProcess process)
