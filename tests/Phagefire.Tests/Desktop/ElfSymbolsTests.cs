@@ -14,6 +14,8 @@ public sealed class ElfSymbolsTests
         var found = ElfSymbols.Functions(raylib, Wanted);
         Assert.Equal(Wanted, found.Keys.ToHashSet());
         Assert.NotEqual(found["InitWindow"], found["glfwInit"]);
+        // The same library, as the program loads it, is found (not initialised: that needs a display).
+        Assert.True(RaylibGlfw.Find(out var whyNot) is not null, whyNot);
     }
 
     // A start, then that many 0xFF bytes (offsets and counts far past the end of the file).
