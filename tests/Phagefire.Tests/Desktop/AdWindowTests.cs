@@ -13,8 +13,8 @@ public sealed class AdWindowTests
     [Fact]
     public void A_video_watched_to_the_end_revives_the_ship_and_one_closed_early_does_not()
     {
-        // A level far enough on that the viruses soon reach a ship left standing.
-        using var rig = DesktopRig.Launch(PrepareSave, "--size", "540x960", "--seed", "3", "--ads", "fill=1,latency=0.2");
+        // A level far enough on that the viruses soon reach a ship left standing; the log lines on stderr tell the grants.
+        using var rig = DesktopRig.Launch(PrepareSave, "--size", "540x960", "--seed", "3", "--ads", "fill=1,latency=0.2", "--verbose");
         try
         {
             rig.Xdotool("windowmove", rig.WindowId, "0", "0");

@@ -38,6 +38,11 @@ internal sealed class Screenshot(int width, int height, byte[] rgb)
         return (rgb[i], rgb[i + 1], rgb[i + 2]);
     }
 
+    /// <summary>Every pixel the same.</summary>
+    public bool SameAs(Screenshot other) => (Width, Height) == (other.Width, other.Height) && rgb.AsSpan().SequenceEqual(other.Pixels);
+
+    private ReadOnlySpan<byte> Pixels => rgb;
+
     public int DistinctColours()
     {
         var seen = new HashSet<int>();
