@@ -204,7 +204,7 @@ public static class SceneValues
     public static class BoosterBarValues
     {
         /// <summary>The top bar's place: down the left edge, under the remaining-virus bar.</summary>
-        public static readonly Vector2 FirstPlace = new(-1.9f, 3.35f);
+        public static readonly Vector2 FirstPlace = new(-1.9f, 3.0f);
         public const float Spacing = 0.42f;
         public static readonly Vector2 Size = new(1.3f, 0.34f);
         public static readonly Vector2 IconPlace = new(-0.5f, 0f);
