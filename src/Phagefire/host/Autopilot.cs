@@ -5,7 +5,8 @@ namespace Phagefire;
 
 /// <summary>
 /// The demo pilot. Before every frame it decides where the finger is, through the same input path
-/// as the mouse: it buys ship upgrades with what it has earned, starts each level with a drag,
+/// as the mouse: it buys ship upgrades with what it has earned (and hearts with diamonds when it
+/// has none left), starts each level with a drag,
 /// keeps the ship under the most threatening virus or a falling pick-up while steering clear of
 /// contact (and of stalkers and jumpers), presses the revive offer when a video is ready and the
 /// level-end collect, and starts again after every reload.
