@@ -34,4 +34,12 @@ public static class SceneValues
         /// <summary>Climbing speed of the fly-off after a won level.</summary>
         public const float speed = 7f;
     }
+
+    public static class ShipScreenValues
+    {
+        // Diamonds for each ship in the browser, by ship number. The first-run 12 diamonds buy the
+        // third ship at once; the later ones take a while of challenges and wheel prizes, or come
+        // free with the levels on the grid.
+        public static readonly IReadOnlyList<int> PlanePrices = [5, 5, 10, 15, 20, 25, 30, 35, 40, 45];
+    }
 }
