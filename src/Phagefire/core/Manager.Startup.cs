@@ -11,13 +11,13 @@ public sealed partial class Manager
             CoinbtnAnimate();
             ShipbtnAnimate();
         }
-        SetFireRate = 0.115f;
+        SetFireRate = BaseFireRate;
         finalplaneno = Prefs.GetInt(SavedKeys.planeselcted);
         level_no = Prefs.GetInt(SavedKeys.level);
         viruscounter = 3;
         level_viruses();
         coin_bonus_coundown_time_ref = 0f;
-        countdown_revive = 4f;
+        countdown_revive = ReviveOfferSeconds;
         SetText(TotalCoinstext, Prefs.GetInt(SavedKeys.coins).ToString());
         voidtweenanimaion();
         SetSpawnCounters();

@@ -8,6 +8,6 @@ public sealed partial class Manager
     /// <summary>The coins that fly to the coin counter after a login claim or a coin reward of the challenges.</summary>
     public SceneObject? spreadcoinwhhel;
 
-    /// <summary>Opens the calendar when a claim is due.</summary>
+    /// <summary>Empty until the login calendar is built: it will open the calendar when a claim is due.</summary>
     public void dailylogin() { }
 }

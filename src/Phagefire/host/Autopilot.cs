@@ -3,13 +3,6 @@ using Phagefire.Platform;
 
 namespace Phagefire;
 
-/// <summary>One finished level as the pilot saw it.</summary>
-public sealed record LevelReport(int Level, bool Cleared, long Frames, int VirusesDestroyed)
-{
-    public override string ToString() =>
-        $"level {Level}: {(Cleared ? "cleared" : "lost")} in {Frames} frames, {VirusesDestroyed} viruses destroyed";
-}
-
 /// <summary>
 /// The demo pilot. Before every frame it decides where the finger is, through the same input path
 /// as the mouse: it buys ship upgrades with what it has earned, starts each level with a drag,

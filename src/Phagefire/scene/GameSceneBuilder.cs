@@ -15,7 +15,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
         var cam = camObject.Add<Camera>(c => c.Background = Palette.FieldTop);
 
         var field = scene.CreateObject("background");
-        field.Add<SpriteRenderer>(r => { r.Sprite = BackgroundArt.Field(7); r.SortOrder = -100; });
+        field.Add<SpriteRenderer>(r => { r.Sprite = BackgroundArt.Field(SceneValues.FieldValues.BackgroundSeed); r.SortOrder = SceneValues.FieldValues.BackgroundSortOrder; });
 
         var ships = ShipRoster.Build(scene, cam, wiring);
         BulletTemplates.Build(scene, wiring);

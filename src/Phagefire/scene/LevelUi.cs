@@ -10,20 +10,6 @@ namespace Phagefire;
 /// </summary>
 public static class LevelUi
 {
-    public static class LevelValues
-    {
-        public const string Appid = "phagefire-android";
-        public const string Reward_Id = "phagefire-rewarded-video";
-        /// <summary>The level counter's menu place and scale; its motions start and end here.</summary>
-        /// <summary>Under the level counter's place at the top of the field.</summary>
-        public static readonly Vector2 BarPlace = new(0f, 4.02f);
-        public static readonly Vector2 BannerPlace = new(0f, 1.4f);
-        /// <summary>Where the coin counter's icon sits in the upper panel.</summary>
-        public static readonly Vector2 UpperCoinPlace = new(-2.45f, 4.65f);
-        /// <summary>Blinks per second of the ship while it cannot be hit.</summary>
-        public const float InvulnerableBlinkRate = 6f;
-    }
-
     /// <summary>
     /// The counter, bar and banner go under <paramref name="canvas"/> before the menu, so menu panels
     /// cover them; the revive and level-end panels get a canvas of their own above everything.
@@ -32,7 +18,7 @@ public static class LevelUi
     public static SceneObject Build(Scene scene, SceneObject canvas, IReadOnlyList<SceneObject> ships, SceneWiring wiring)
     {
         var ads = scene.CreateObject("AdsManager");
-        ads.Add<adsmanager>(a => { a.Appid = LevelValues.Appid; a.Reward_Id = LevelValues.Reward_Id; });
+        ads.Add<adsmanager>(a => { a.Appid = SceneValues.LevelValues.Appid; a.Reward_Id = SceneValues.LevelValues.Reward_Id; });
         ads.Add<rewards>();
         foreach (var ship in ships) ship.GetComponent<Animator>()?.AddState(Manager.InvulnerableState, InvulnerableLook);
 
@@ -41,10 +27,10 @@ public static class LevelUi
         wiring.Wire(GiantBanner(scene, canvas), (m, banner) => m.Gaintvirus_text = banner);
 
         var overlay = scene.CreateObject("LevelCanvas");
-        overlay.Add<Canvas>(c => c.SortOrder = 10);
+        overlay.Add<Canvas>(c => c.SortOrder = SceneValues.LevelValues.OverlayCanvasOrder);
         RevivePanel(scene, overlay, wiring);
         LevelEndPanel(scene, overlay, wiring);
-        var upperCoin = Ui.Image(scene, overlay, "coindestination_uppercoin", LevelValues.UpperCoinPlace, new Vector2(0.5f, 0.5f), IconArt.Coin).Owner;
+        var upperCoin = Ui.Image(scene, overlay, "coindestination_uppercoin", SceneValues.LevelValues.UpperCoinPlace, new Vector2(0.5f, 0.5f), IconArt.Coin).Owner;
         upperCoin.SetActive(false);
         wiring.Wire(m => m.coindestination_uppercoin = upperCoin);
         return bar;
@@ -87,7 +73,7 @@ public static class LevelUi
     // First child the fill, as the controller expects; the label sits just under the bar.
     private static SceneObject RemainingBar(Scene scene, SceneObject canvas, SceneWiring wiring)
     {
-        var bar = Ui.Image(scene, canvas, "remainvirus_panel", LevelValues.BarPlace, new Vector2(2.9f, 0.24f), LevelArt.BarFrame).Owner;
+        var bar = Ui.Image(scene, canvas, "remainvirus_panel", SceneValues.LevelValues.BarPlace, new Vector2(2.9f, 0.24f), LevelArt.BarFrame).Owner;
         wiring.Wire(m => m.remainvirus_panel = bar);
         Ui.Image(scene, bar, "remaining fill", new Vector2(0.06f, 0f), new Vector2(2.66f, 0.14f), LevelArt.BarFill);
         Ui.Image(scene, bar, "remaining icon", new Vector2(-1.5f, 0f), new Vector2(0.42f, 0.42f), LevelArt.VirusIcon);
@@ -99,7 +85,7 @@ public static class LevelUi
 
     private static SceneObject GiantBanner(Scene scene, SceneObject canvas)
     {
-        var banner = Ui.Image(scene, canvas, "Gaintvirus_text", LevelValues.BannerPlace, new Vector2(5.3f, 1.15f), LevelArt.Banner).Owner;
+        var banner = Ui.Image(scene, canvas, "Gaintvirus_text", SceneValues.LevelValues.BannerPlace, new Vector2(5.3f, 1.15f), LevelArt.Banner).Owner;
         Ui.Text(scene, banner, "giant wave title", new Vector2(0f, 0.1f), new Vector2(5f, 0.5f), "GIANT WAVE", 0.46f, Palette.Text);
         Ui.Text(scene, banner, "giant wave hint", new Vector2(0f, -0.27f), new Vector2(5f, 0.3f), "the big ones split twice", 0.2f, Palette.Gold);
         banner.SetActive(false);
@@ -114,7 +100,7 @@ public static class LevelUi
         Ui.Text(scene, frame, "revive title", new Vector2(0f, 1.62f), new Vector2(4.2f, 0.55f), "Ship down!", 0.44f, Palette.Heart);
         Ui.Text(scene, frame, "revive hint", new Vector2(0f, 1.12f), new Vector2(4.2f, 0.35f), "Watch a video to fly on", 0.24f, Palette.TextSoft);
         var dial = Ui.Image(scene, frame, "revive dial", new Vector2(0f, 0.05f), new Vector2(1.55f, 1.55f), LevelArt.Dial).Owner;
-        wiring.Wire(Ui.Text(scene, dial, "revive_text", Vector2.Zero, new Vector2(1.2f, 0.9f), "4", 0.78f, Palette.Text),
+        wiring.Wire(Ui.Text(scene, dial, "revive_text", Vector2.Zero, new Vector2(1.2f, 0.9f), Manager.ReviveOfferSeconds.ToString(), 0.78f, Palette.Text),
             (m, countdown) => m.revive_text = countdown);
         var watch = Ui.Button(scene, frame, "revive watch", new Vector2(0f, -1.45f), new Vector2(3.2f, 0.8f), LevelArt.VideoButton, null,
             () => wiring.Controller.Revive_rewardad()).Owner;
@@ -148,7 +134,7 @@ public static class LevelUi
         var offer = Ui.Button(scene, frame, "multiplied coins", new Vector2(0f, -2.65f), new Vector2(3.6f, 0.82f), LevelArt.VideoButton, null,
             () => wiring.Controller.Double_coins_get()).Owner;
         Ui.Image(scene, offer, "multiplied coins icon", new Vector2(-1.3f, 0.02f), new Vector2(0.6f, 0.5f), LevelArt.PlayIcon);
-        Ui.Text(scene, offer, "multiplied coins x3", new Vector2(-0.5f, 0.02f), new Vector2(0.8f, 0.5f), "x3", 0.36f, Palette.TabLit);
+        Ui.Text(scene, offer, "multiplied coins x3", new Vector2(-0.5f, 0.02f), new Vector2(0.8f, 0.5f), "x" + Manager.CoinMultiplier, 0.36f, Palette.TabLit);
         wiring.Wire(Ui.Text(scene, offer, "levelcom_coinsdouble_text", new Vector2(0.55f, 0.02f), new Vector2(1.4f, 0.5f), "0", 0.36f, Palette.Text),
             (m, tripled) => m.levelcom_coinsdouble_text = tripled);
         Ui.Image(scene, offer, "multiplied coins coin", new Vector2(1.45f, 0.02f), new Vector2(0.4f, 0.4f), IconArt.Coin);
@@ -159,7 +145,7 @@ public static class LevelUi
     private static void InvulnerableLook(SceneObject ship, float t)
     {
         if (ship.GetComponent<SpriteRenderer>() is not { } picture) return;
-        float wave = 0.5f + 0.5f * MathF.Cos(t * LevelValues.InvulnerableBlinkRate * 2f * MathF.PI);
+        float wave = 0.5f + 0.5f * MathF.Cos(t * SceneValues.LevelValues.InvulnerableBlinkRate * 2f * MathF.PI);
         picture.Color = Color.Lerp(Color.White, Palette.PanelEdge.WithAlpha(0.35f), wave);
     }
 }
