@@ -26,11 +26,11 @@ public sealed class PilotHangar
     public bool Visit(Manager m)
     {
         if (m != _visited) (_visited, _done, _loadedAt) = (m, false, _scene.Time.UnscaledTime);
-        if (_done || m.GameStarted || m.planeselect_screen == null) return false;
-        if (_scene.Time.UnscaledTime - _loadedAt < SettleSeconds) return true;
         var store = _scene.Services.Store;
         // Only what the pilot has earned is spent: the balance it found stays.
         _foundDiamonds ??= store.GetInt(SavedKeys.diamonds);
+        if (_done || m.GameStarted || m.planeselect_screen == null) return false;
+        if (_scene.Time.UnscaledTime - _loadedAt < SettleSeconds) return true;
         int target = Strongest(m, store);
         bool open = m.planeselect_screen.ActiveSelf;
         if (target == m.finalplaneno)
