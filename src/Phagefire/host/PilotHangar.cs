@@ -4,8 +4,8 @@ namespace Phagefire;
 
 /// <summary>
 /// The pilot's visit to the ship screen between levels: it moves to the strongest ship it may fly,
-/// one its level has unlocked on the grid or one it can buy with the diamonds it has earned, and
-/// buys it first if need be. One press per call, through the same buttons a player uses.
+/// one its level has unlocked on the grid, one it owns, or one it can buy with the diamonds it has
+/// earned, and buys it first if need be. One press per call, through the same buttons a player uses.
 /// </summary>
 public sealed class PilotHangar
 {
@@ -17,7 +17,6 @@ public sealed class PilotHangar
     private bool _done;
     private double _loadedAt;
     private int? _foundDiamonds;
-    private int? _bought;
 
     /// <param name="tap">Presses a button through the touch path and waits for it to take effect.</param>
     public PilotHangar(Scene scene, Action<SceneObject> tap) => (_scene, _tap) = (scene, tap);
@@ -46,21 +45,19 @@ public sealed class PilotHangar
         }
         if (UnlockedByLevel(target, store)) return Press(ShipScreenUi.TileName(target));
         if (m.planeselectno != target) return Press(m.planeselectno < target ? ShipScreenUi.NextName : ShipScreenUi.BackName);
-        if (Owned(target, store)) return Press(ShipScreenUi.SelectName);
-        _bought = target;
-        return Press(ShipScreenUi.BuyName);
+        return Press(Owned(target, store) ? ShipScreenUi.SelectName : ShipScreenUi.BuyName);
     }
 
     /// <summary>
     /// The ship with the highest saved fire-power and fire-rate levels among those the pilot may
-    /// take: unlocked on the grid, bought by the pilot, or affordable with its earnings.
+    /// take: unlocked on the grid, owned, or affordable with its earnings.
     /// </summary>
     private int Strongest(Manager m, IPreferenceStore store)
     {
         int best = m.finalplaneno, bestStrength = Strength(best, store);
         for (int ship = 0; ship < m.ships.Count; ship++)
         {
-            bool mayTake = UnlockedByLevel(ship, store) || ship == _bought || !Owned(ship, store) && Affordable(m, ship, store);
+            bool mayTake = UnlockedByLevel(ship, store) || Owned(ship, store) || Affordable(m, ship, store);
             if (mayTake && Strength(ship, store) > bestStrength) (best, bestStrength) = (ship, Strength(ship, store));
         }
         return best;

@@ -20,10 +20,10 @@ public class PilotHangarTests
     }
 
     [Theory]
-    [InlineData(9, 0)]
-    [InlineData(10, 2)]
-    [InlineData(24, 4)]
-    public void The_pilot_buys_the_strongest_ship_its_earned_diamonds_pay_for_and_keeps_the_balance_it_found(int earned, int bought)
+    [InlineData(9, 1, 0)]
+    [InlineData(10, 2, 10)]
+    [InlineData(24, 4, 20)]
+    public void The_pilot_takes_the_strongest_ship_it_owns_or_its_earned_diamonds_buy_and_keeps_the_balance_it_found(int earned, int ship, int spent)
     {
         using var game = new HeadlessGame();
         game.Store.SetInt("diamonds", 3);
@@ -35,11 +35,11 @@ public class PilotHangarTests
         for (int step = 0; step < 300 && hangar.Visit(game.Manager); step++) game.Step();
 
         var m = game.Manager;
-        Assert.Equal(bought, m.finalplaneno);
+        Assert.Equal(ship, m.finalplaneno);
+        Assert.Equal(ship, game.Store.GetInt("planeselcted"));
         Assert.False(m.planeselect_screen!.ActiveSelf);
         Assert.False(m.anypanelactivated);
-        int price = bought == 0 ? 0 : m.plane_price_diamonds[bought];
-        Assert.Equal(3 + earned - price, game.Store.GetInt("diamonds"));
-        if (bought != 0) Assert.Equal("unlock", game.Store.GetString("plane" + bought));
+        Assert.Equal(3 + earned - spent, game.Store.GetInt("diamonds"));
+        Assert.Equal("unlock", game.Store.GetString("plane" + ship));
     }
 }
