@@ -27,6 +27,8 @@ public sealed partial class Manager
     public SceneObject? Plane_selectbutton;
     public SceneObject? Plane_trybutton;
     public SceneObject? Plane_buybutton;
+    /// <summary>The select button's look while it offers its ship, and once its ship is the chosen one.</summary>
+    public Sprite? Plane_select_sprite, Plane_selected_sprite;
     /// <summary>The price on the buy button.</summary>
     public UIText? Plane_buyprice;
     /// <summary>The locked-ship notice; its first child carries the text.</summary>
@@ -226,7 +228,9 @@ public sealed partial class Manager
 
     private void SetSelectText(string text)
     {
-        if (Plane_selectbutton is { ChildCount: > 0 }) SetText(Plane_selectbutton.GetChild(0).GetComponent<UIText>(), text);
+        if (Plane_selectbutton is not { ChildCount: > 0 }) return;
+        SetText(Plane_selectbutton.GetChild(0).GetComponent<UIText>(), text);
+        SetSprite(Plane_selectbutton.GetComponent<UIImage>(), text == SelectedText ? Plane_selected_sprite : Plane_select_sprite);
     }
 
     // Every page is put away and the browsed one shown.

@@ -35,6 +35,7 @@ public static class ShipScreenUi
         {
             (m.planeselect_screen, m.plane_price_diamonds) = (root, SceneValues.ShipScreenValues.PlanePrices.ToArray());
             (m.selectedsprite, m.deselctsprite) = (HangarArt.TileSelected, HangarArt.TileDeselected);
+            (m.Plane_select_sprite, m.Plane_selected_sprite) = (IconArt.GreenButton, HangarArt.SelectedButton);
         });
         Header(scene, box, wiring);
         Browser(scene, box, wiring);

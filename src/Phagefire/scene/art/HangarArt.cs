@@ -72,6 +72,13 @@ public static class HangarArt
         new RectShape(V(0f, 0.25f), V(0.9f, 0.3f), 0.12f, TryEdge.WithAlpha(0.35f)),
     });
 
+    /// <summary>The select button once its ship is the one in play: a quiet gold outline, nothing left to press for.</summary>
+    public static readonly Sprite SelectedButton = new("selected-button", new Shape[]
+    {
+        new RectShape(V(0f, 0.03f), V(1f, 0.92f), 0.22f, Palette.TabLit.WithAlpha(0.9f)),
+        new RectShape(V(0f, 0.03f), V(0.97f, 0.8f), 0.2f, Color.FromHex("#2a2a4a")),
+    });
+
     /// <summary>A video screen with a play mark.</summary>
     public static readonly Sprite Video = new("video", new Shape[]
     {
