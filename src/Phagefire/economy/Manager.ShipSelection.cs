@@ -49,7 +49,6 @@ public sealed partial class Manager
     public int plane_try_no;
 
     // A trial lasts one level, and every level ends with a reload, so any trial found here is over.
-    // The browser stays on the ships the scene holds, and shows the page its buttons speak of.
     private void ShipScreenStartUp()
     {
         for (int i = 0; i < ships.Count; i++)
@@ -82,15 +81,13 @@ public sealed partial class Manager
             // The browser turns to the touched ship, so its buttons and its page agree.
             planeselectno = selectno;
             ShowBrowsedPage();
-            MarkTiles(selectno);
-            ShowOnShipTab(selectno);
             PunchTile(selectno);
             Checkplanelockorunlocked(selectno);
             Prefs.SetInt(SavedKeys.planeselcted, selectno);
             SetSelectText(SelectedText);
             finalplaneno = selectno;
             activeplane();
-            ShowShipInPlayStats();
+            ShipChosen();
             return;
         }
         if (planeunlocktext == null) return;
@@ -136,10 +133,7 @@ public sealed partial class Manager
         SetSelectText(SelectedText);
         finalplaneno = planeselectno;
         activeplane();
-        // The tab, the tiles and the upgrade rows follow the ship in play, whichever way it was chosen.
-        MarkTiles(finalplaneno);
-        ShowOnShipTab(finalplaneno);
-        ShowShipInPlayStats();
+        ShipChosen();
     }
 
     /// <summary>The try button: a rewarded video lends the browsed ship for the next level.</summary>
@@ -233,7 +227,7 @@ public sealed partial class Manager
         SetSprite(Plane_selectbutton.GetComponent<UIImage>(), text == SelectedText ? Plane_selected_sprite : Plane_select_sprite);
     }
 
-    // Every page is put away and the browsed one shown.
+    // Every page is put away and the browsed one shown, so the browser always shows the ship its buttons speak of.
     private void ShowBrowsedPage()
     {
         foreach (var page in planeselecplanes) page.SetActive(false);
@@ -265,9 +259,17 @@ public sealed partial class Manager
         Scene.Tweens.PunchScale(tile, new Vector3(0.1f), 0.8f);
     }
 
-    // The upgrade rows and the weapon now belong to the new ship.
-    private void ShowShipInPlayStats()
+    // Whichever way a ship was chosen, the tiles, the ship tab, the upgrade rows and the weapon
+    // follow it, and it waits at the menu's resting place, whatever glide the old ship was in.
+    private void ShipChosen()
     {
+        MarkTiles(finalplaneno);
+        ShowOnShipTab(finalplaneno);
+        if (!GameStarted && player != null)
+        {
+            foreach (var ship in ships) Scene.Tweens.Kill(ship);
+            player.Position = RestingPlace;
+        }
         set_firerate_val_values();
         set_power_val_values();
         set_ship_powers();

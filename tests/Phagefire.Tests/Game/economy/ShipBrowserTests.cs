@@ -51,6 +51,8 @@ public class ShipBrowserTests
         Assert.Equal("Selected", Buttons(m));
         Assert.Equal(1, game.Store.GetInt("planeselcted"));
         AssertInPlay(game, 1);
+        // It waits where ships wait on the menu, even when the old ship was still gliding there.
+        Assert.Equal(Manager.RestingPlace, m.player!.Position);
         Assert.Contains("5", m.power_value_levelno!.Text);
         Assert.Equal(5f, m.damageStore);
         Press(game, ShipScreenUi.BackName);
