@@ -15,7 +15,11 @@ public sealed class GameSceneBuilder : ISceneBuilder
         var cam = camObject.Add<Camera>(c => c.Background = Palette.FieldTop);
 
         var field = scene.CreateObject("background");
-        field.Add<SpriteRenderer>(r => { r.Sprite = BackgroundArt.Field(SceneValues.FieldValues.BackgroundSeed); r.SortOrder = SceneValues.FieldValues.BackgroundSortOrder; });
+        field.Add<SpriteRenderer>(r =>
+        {
+            r.Sprite = BackgroundArt.Field(SceneValues.FieldValues.BackgroundSeed);
+            r.SortOrder = SceneValues.FieldValues.BackgroundSortOrder;
+        });
 
         var ships = ShipRoster.Build(scene, cam, wiring);
         BulletTemplates.Build(scene, wiring);

@@ -22,6 +22,8 @@ public static class LevelUi
         ads.Add<rewards>();
         foreach (var ship in ships) ship.GetComponent<Animator>()?.AddState(Manager.InvulnerableState, InvulnerableLook);
 
+        // The band first, so the counter, bar and coins are drawn on it.
+        wiring.Wire(HudBand(scene, canvas), (m, band) => m.HudBand = band);
         wiring.Wire(LevelCounter(scene, canvas), (m, counter) => m.level_counter = counter);
         var bar = RemainingBar(scene, canvas, wiring);
         wiring.Wire(GiantBanner(scene, canvas), (m, banner) => m.Gaintvirus_text = banner);
@@ -34,6 +36,15 @@ public static class LevelUi
         upperCoin.SetActive(false);
         wiring.Wire(m => m.coindestination_uppercoin = upperCoin);
         return bar;
+    }
+
+    private static SceneObject HudBand(Scene scene, SceneObject canvas)
+    {
+        float bottom = SceneValues.LevelValues.HudBandBottom, top = SceneValues.LevelValues.HudBandTop;
+        var band = Ui.Image(scene, canvas, "hud band", new Vector2(0f, (top + bottom) / 2f), new Vector2(SceneValues.LevelValues.HudBandWidth, top - bottom),
+            LevelArt.HudBand).Owner;
+        band.SetActive(false);
+        return band;
     }
 
     // Slots by index: 0 the level in play, 1 the next, 2 the previous, 3 the one after; laid out in
@@ -117,14 +128,24 @@ public static class LevelUi
         root.Add<UIImage>(i => { i.Sprite = IconArt.Dim; i.BlocksTouches = true; });
         var frameAt = new Vector2(0f, 0.7f);
         var frameSize = new Vector2(4.8f, 3.9f);
-        Ui.Image(scene, root, "level end rays", frameAt + new Vector2(0f, 1.0f), new Vector2(5.6f, 5.6f), LevelArt.Rays);
+        wiring.Wire(Ui.Image(scene, root, "level end rays", frameAt + new Vector2(0f, 1.0f), new Vector2(5.6f, 5.6f), LevelArt.Rays).Owner,
+            (m, rays) => m.LevelWonRays = rays);
         Ui.Image(scene, root, "level end shadow", frameAt + new Vector2(0.08f, -0.12f), frameSize, LevelArt.Shadow);
-        var frame = Ui.Image(scene, root, "level end frame", frameAt, frameSize,
-            IconArt.Panel("level end frame", Palette.Panel, Palette.TabLit), blocksTouches: true).Owner;
+        var won = IconArt.Panel("level won frame", Palette.Panel, Palette.TabLit);
+        var lost = IconArt.Panel("level lost frame", Palette.Panel, Palette.Heart);
+        wiring.Wire(m => (m.LevelWonFrame, m.LevelLostFrame) = (won, lost));
+        var frame = Ui.Image(scene, root, "level end frame", frameAt, frameSize, won, blocksTouches: true).Owner;
 
-        Ui.Text(scene, frame, "level end title", new Vector2(0f, 1.45f), new Vector2(4.4f, 0.5f), "Coins earned", 0.4f, Palette.TabLit);
-        Ui.Image(scene, frame, "level end coin", new Vector2(0f, 0.55f), new Vector2(1.1f, 1.1f), IconArt.Coin);
-        wiring.Wire(Ui.Text(scene, frame, "levelcom_coins_text", new Vector2(0f, -0.3f), new Vector2(4f, 0.6f), "0", 0.56f, Palette.Gold),
+        // Both titles share the top line; the controller shows the one of the level's end.
+        var titleAt = new Vector2(0f, 1.5f);
+        var titleSize = new Vector2(4.5f, 0.5f);
+        wiring.Wire(Ui.Text(scene, frame, "level won title", titleAt, titleSize, "", 0.34f, Palette.TabLit),
+            (m, title) => m.LevelWonTitle = title);
+        wiring.Wire(Ui.Text(scene, frame, "level lost title", titleAt, titleSize, "Ship lost: one heart spent", 0.3f, Palette.Heart).Owner,
+            (m, title) => m.LevelLostTitle = title);
+        Ui.Text(scene, frame, "level end caption", new Vector2(0f, 1.06f), new Vector2(4.4f, 0.34f), "Coins earned", 0.24f, Palette.TextSoft);
+        Ui.Image(scene, frame, "level end coin", new Vector2(0f, 0.38f), new Vector2(0.9f, 0.9f), IconArt.Coin);
+        wiring.Wire(Ui.Text(scene, frame, "levelcom_coins_text", new Vector2(0f, -0.4f), new Vector2(4f, 0.6f), "0", 0.52f, Palette.Gold),
             (m, coins) => m.levelcom_coins_text = coins);
         SceneObject? collect = null;
         collect = Ui.Button(scene, frame, "collect", new Vector2(0f, -1.3f), new Vector2(2.6f, 0.78f), IconArt.GreenButton, "Collect",

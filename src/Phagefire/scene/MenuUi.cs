@@ -20,7 +20,8 @@ public static class MenuUi
 
         var play = wiring.Wire(Ui.Node(scene, canvas, "play_text", new Vector2(0f, -0.9f), new Vector2(3f, 1.2f)), (m, prompt) => m.play_text = prompt);
         Ui.Text(scene, play, "play word", new Vector2(0f, 0.15f), new Vector2(3f, 0.8f), "play", 0.72f, Palette.Text);
-        Ui.Text(scene, play, "play hint", new Vector2(0f, -0.42f), new Vector2(3.4f, 0.4f), "drag the ship to start", 0.24f, Palette.TextSoft);
+        wiring.Wire(Ui.Text(scene, play, "play hint", new Vector2(0f, -0.42f), new Vector2(3.4f, 0.4f), Manager.DragHint, 0.24f, Palette.TextSoft),
+            (m, hint) => m.PlayHint = hint);
 
         var bar = wiring.Wire(Ui.Image(scene, canvas, "down_panel", new Vector2(0f, -4.5f), new Vector2(5.5f, 1.0f), IconArt.BottomBar, blocksTouches: true).Owner,
             (m, panel) => m.down_panel = panel);

@@ -140,6 +140,11 @@ public static class SceneValues
         public const int OverlayCanvasOrder = 10;
         /// <summary>Under the level counter's place at the top of the field.</summary>
         public static readonly Vector2 BarPlace = new(0f, 4.02f);
+        /// <summary>
+        /// The top band's backing while a level runs: from above the screen's top edge down to just
+        /// under the remaining-virus label, wider than the screen so no field shows at its sides.
+        /// </summary>
+        public const float HudBandTop = 5.1f, HudBandBottom = 3.3f, HudBandWidth = 6.2f;
         public static readonly Vector2 BannerPlace = new(0f, 1.4f);
         /// <summary>Where the coin counter's icon sits in the upper panel, in the menu layout: the collected coins fly there.</summary>
         public static readonly Vector2 UpperCoinPlace = new(MenuValues.CoinsCounterX + MenuValues.CounterIconX, Manager.UpperPanelMenuPlace.Y);
