@@ -139,7 +139,7 @@ public static class ShipScreenUi
             Ui.Image(scene, badge, "tile lock icon " + i, new Vector2(-0.24f, 0f), new Vector2(0.18f, 0.18f), HangarArt.Lock);
             Ui.Text(scene, badge, "tile lock level " + i, new Vector2(0.1f, 0f), new Vector2(0.5f, 0.22f),
                 "Lv " + (Manager.LevelsPerShip * i + 1), 0.14f, Palette.Text);
-            tile.Add<ShipTileLock>(l => (l.ship, l.picture, l.badge) = (ship, picture, badge));
+            tile.Add<ShipTileLock>(l => (l.ship, l.picture, l.badge, l.lockedTint) = (ship, picture, badge, HangarArt.LockedTint));
         }
     }
 

@@ -8,9 +8,9 @@ namespace Phagefire;
 /// </summary>
 public sealed class ShipTileLock : Component
 {
-    public static readonly Color LockedTint = new(0.35f, 0.38f, 0.5f, 1f);
-
     public int ship;
+    /// <summary>The shade of a locked ship's picture.</summary>
+    public Color lockedTint;
     public UIImage? picture;
     /// <summary>The lock badge; its text names the level.</summary>
     public SceneObject? badge;
@@ -18,7 +18,7 @@ public sealed class ShipTileLock : Component
     protected override void OnEnabled()
     {
         bool locked = Manager.LevelsPerShip * ship >= Services.Store.GetInt(SavedKeys.level);
-        if (picture != null) picture.Color = locked ? LockedTint : Color.White;
+        if (picture != null) picture.Color = locked ? lockedTint : Color.White;
         badge?.SetActive(locked);
     }
 }

@@ -11,6 +11,8 @@ public static class HangarArt
     private static readonly Color TileEdge = Color.FromHex("#34508f");
     private static readonly Color TryBlue = Color.FromHex("#4a6cff");
     private static readonly Color TryEdge = Color.FromHex("#b8c6ff");
+    /// <summary>The shade a locked tile's ship is drawn in.</summary>
+    public static readonly Color LockedTint = new(0.35f, 0.38f, 0.5f, 1f);
 
     /// <summary>The tile of the ship in play: a gold frame with a warm glow.</summary>
     public static readonly Sprite TileSelected = new("tile-selected", new Shape[]
