@@ -73,6 +73,21 @@ public class ShipTrialTests
     }
 
     [Fact]
+    public void A_trial_reward_that_arrives_after_the_screen_closed_and_the_level_began_lends_nothing()
+    {
+        using var game = Tried();
+        Press(game, ShipScreenUi.CloseName);
+        game.PressKey(Key.Space);
+        game.Step();
+        Assert.True(game.Manager.GameStarted);
+
+        game.Ads.Finish(AdKind.Rewarded, rewarded: true);
+
+        Assert.Equal(0, game.Store.GetInt("plane4try"));
+        Assert.Same(game.Manager.ships[0], game.Manager.player);
+    }
+
+    [Fact]
     public void A_trial_video_closed_early_lends_nothing()
     {
         using var game = Tried();
