@@ -17,6 +17,10 @@ internal sealed record LaunchOptions
     public int Levels { get; init; }
     public int Width { get; init; } = CommandLine.DefaultWidth;
     public int Height { get; init; } = CommandLine.DefaultHeight;
+    /// <summary>Another time page than the game's own.</summary>
+    public string? TimeUrl { get; init; }
+    /// <summary>Play as if the device had no network.</summary>
+    public bool Offline { get; init; }
 }
 
 /// <summary>Reads the flags. Anything it does not understand is an error, never a guess.</summary>
@@ -39,6 +43,10 @@ internal static class CommandLine
           --autoplay              the demo pilot plays (best on a fresh --data-dir)
           --headless --autoplay --levels N
                                   let the pilot play N levels without a window, one line each
+          --time-url URL          read the time from the time page at URL (a server such as
+                                  http://host:8080, or the page's full address) instead of
+                                  the page the game serves itself
+          --offline               play as if there were no network (no network time)
           --version               print the version and exit
           --help                  print this help and exit
 
@@ -107,6 +115,12 @@ internal static class CommandLine
                     if (l < 1) throw new FormatException($"--levels needs at least 1 level, got {l}.");
                     levels = l;
                     break;
+                case "--time-url":
+                    o = o with { TimeUrl = HttpUrl(flag, Value(args, ref i, "an http:// or https:// address")) };
+                    break;
+                case "--offline":
+                    o = o with { Offline = true };
+                    break;
                 default:
                     throw new FormatException(flag.StartsWith('-') ? $"unknown option {flag}." : $"unexpected argument '{flag}'.");
             }
@@ -117,6 +131,8 @@ internal static class CommandLine
         if (headless && !o.Autoplay && frames is null) throw new FormatException("--headless needs --frames N.");
         if (!headless && frames is not null) throw new FormatException("--frames only applies with --headless.");
         if (headless && sized) throw new FormatException("--size has no effect with --headless.");
+        if (o.Offline && o.TimeUrl is not null) throw new FormatException("--offline and --time-url cannot be used together.");
+        if (headless && (o.Offline || o.TimeUrl is not null)) throw new FormatException("--offline and --time-url have no effect with --headless.");
         return headless ? o with { Mode = LaunchMode.Headless, Frames = frames ?? 0, Levels = levels ?? 0 } : o;
     }
 
@@ -133,6 +149,13 @@ internal static class CommandLine
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
             throw new FormatException($"{flag} needs a whole number, got '{text}'.");
         return n;
+    }
+
+    private static string HttpUrl(string flag, string text)
+    {
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) || uri.Host == "")
+            throw new FormatException($"{flag} needs an http:// or https:// address, got '{text}'.");
+        return text;
     }
 
     private static (int w, int h) Size(string text)

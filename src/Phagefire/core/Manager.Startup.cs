@@ -12,7 +12,7 @@ public sealed partial class Manager
             ShipbtnAnimate();
         }
         SetFireRate = BaseFireRate;
-        finalplaneno = Prefs.GetInt(SavedKeys.planeselcted);
+        finalplaneno = SavedShipInPlay();
         level_no = Prefs.GetInt(SavedKeys.level);
         viruscounter = 3;
         level_viruses();
@@ -39,5 +39,14 @@ public sealed partial class Manager
         set_coins_value();
         set_ship_powers();
         PlaneUpOnStart();
+    }
+
+    // A damaged save can name a ship the roster does not have; the save itself is left as it is.
+    private int SavedShipInPlay()
+    {
+        int ship = Prefs.GetInt(SavedKeys.planeselcted);
+        if (ship >= 0 && ship < ships.Count) return ship;
+        DebugLog.Log($"planeselcted {ship} is not a ship of the roster (0 to {ships.Count - 1}); flying ship 0");
+        return 0;
     }
 }

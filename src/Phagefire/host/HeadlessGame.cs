@@ -21,7 +21,7 @@ public sealed class HeadlessGame : IDisposable
         DataDir = options.DataDir ?? Directory.CreateTempSubdirectory("phagefire-").FullName;
         Log = new DebugLog(options.EchoLog ? line => Console.Error.WriteLine(line) : null);
         Clock = new ManualClock(options.ClockStart);
-        IPreferenceStore store = SqlitePreferenceStore.Open(DataDir, Log);
+        IPreferenceStore store = GameBoot.OpenStore(DataDir, Log);
         Store = options.WrapStore?.Invoke(store) ?? store;
         var services = new PlatformServices
         {

@@ -40,7 +40,7 @@ public sealed class PilotHangar
         }
         if (!open)
         {
-            if (m.anypanelactivated) { _done = true; return false; }
+            if (m.anypanelactivated) return false;
             return m.upgrade_ship is { ActiveSelf: true } ? Press(ShipScreenUi.OpenName) : Press(m.ship_image?.Owner);
         }
         if (UnlockedByLevel(target, store)) return Press(ShipScreenUi.TileName(target));

@@ -33,10 +33,12 @@ public sealed class GameSceneBuilder : ISceneBuilder
         UpgradeUi.Build(scene, menu.UpgradeShip, menu.UpgradeCoins, wiring);
         ShopUi.Build(scene, canvas, wiring);
         HeartUi.Build(scene, canvas, menu.Hearts, wiring);
+        DailyMenuUi.Build(scene, canvas, wiring);
         ShipScreenUi.Build(scene, canvas, menu.UpgradeShip, wiring);
         CoinScene.Build(scene, remainingBar, menu, wiring);
         if (scene.LoadCount == 1 && scene.Services.Store.Problem is { } problem)
             MenuUi.SaveProblemNotice(scene, canvas, problem);
+        if (scene.LoadCount == 1) SaveFailureNotice.Build(scene);
 
         wiring.Wire(m =>
         {
@@ -51,5 +53,6 @@ public sealed class GameSceneBuilder : ISceneBuilder
         // asks to fire before the controller counts the shot timers down, which is the pace of
         // the first shot and of every interval after it.
         wiring.AddController(scene.CreateObject("GameManager"));
+        TimeScene.Build(scene, canvas, wiring);
     }
 }

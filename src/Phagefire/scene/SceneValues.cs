@@ -218,4 +218,41 @@ public static class SceneValues
         public static readonly SprayLayout LoginAndChallenges = new(new(0.02f, -1.74f), 10, 0.9f, 0.45f);
         public static readonly SprayLayout ChallengeDiamonds = new(new(1.5f, -1.5f), 6, 0.7f, 0.45f);
     }
+
+    public static class TimeManagerValues
+    {
+        /// <summary>Suffix of the network time text; empty keeps it a plain date and time.</summary>
+        public const string format = "";
+    }
+
+    // ---- the daily layer: generous on the first days, then steady ----
+
+    public static class IdleBonusValues
+    {
+        /// <summary>Seconds per addition to the pot; a new player's rate adds one coin each time.</summary>
+        public const float coin_bonus_coundown_time = 30f;
+    }
+
+    public static class LoginValues
+    {
+        /// <summary>Coins of day 1 to day 7; day 7 crowns the week.</summary>
+        public static readonly int[] DayRewards = [200, 300, 400, 500, 700, 900, 1500];
+    }
+
+    public static class ChallengeValues
+    {
+        // Targets a first session can reach, with rewards worth a few upgrades.
+        public const int CollectCoins_target = 300, Coins_reward = 400;
+        public const int Clear_Level_target = 5, Level_reward = 600;
+        public const int CollectCoinsHuge_Target = 5000, CollectCoinHuge_reward = 1500;
+        public const int CollectDaimond_Target = 10, CollectDiamond_reward = 3;
+    }
+
+    public static class EventValues
+    {
+        /// <summary>The daily gold rush runs from mid-morning to the evening, on the player's time of day.</summary>
+        public const string StartTime = "10:00:00";
+        public const string EndTime = "22:00:00";
+        public const int ChestReward = 800;
+    }
 }

@@ -34,12 +34,11 @@ internal sealed class DesktopRig : IDisposable
         }
     }
 
-    /// <summary>Runs the program with no display at all and waits for it to end.</summary>
-    public static ExitedRun RunToExit(IEnumerable<string> args, TimeSpan timeout)
+    /// <summary>Runs the program with no display at all (and without the <paramref name="unset"/> variables) and waits for it to end.</summary>
+    public static ExitedRun RunToExit(IEnumerable<string> args, TimeSpan timeout, params string[] unset)
     {
         var start = Dotnet(args);
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
+        foreach (var variable in unset.Append("DISPLAY").Append("WAYLAND_DISPLAY")) start.Environment.Remove(variable);
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
