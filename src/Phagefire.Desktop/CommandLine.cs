@@ -1,4 +1,5 @@
 using System.Globalization;
+using Phagefire.Platform;
 
 namespace Phagefire.Desktop;
 
@@ -21,6 +22,11 @@ internal sealed record LaunchOptions
     public string? TimeUrl { get; init; }
     /// <summary>Play as if the device had no network.</summary>
     public bool Offline { get; init; }
+    public LocalAdSettings Ads { get; init; } = LocalAdSettings.Default;
+    /// <summary>Frames drawn a second in the window; null follows the display (vsync), else 60.</summary>
+    public int? Fps { get; init; }
+    /// <summary>The debug log is also written to standard error.</summary>
+    public bool Verbose { get; init; }
 }
 
 /// <summary>Reads the flags. Anything it does not understand is an error, never a guess.</summary>
@@ -29,6 +35,7 @@ internal static class CommandLine
     public const int DefaultWidth = 540, DefaultHeight = 960;
     public const int MinWidth = 270, MinHeight = 480;
     public const int MaxSide = 16384;
+    public const int MinFps = 10, MaxFps = 1000;
 
     public const string Usage = """
         Usage: Phagefire.Desktop [options]
@@ -37,10 +44,19 @@ internal static class CommandLine
           --data-dir DIR          keep the saved game in DIR
                                   (default: $XDG_DATA_HOME/phagefire, else ~/.local/share/phagefire)
           --seed N                seed the random source so a run can be repeated
-          --size WxH              window size in pixels (default 540x960, at least 270x480)
+          --size WxH              window size in pixels (default 540x960, at least 270x480);
+                                  the game keeps 9:16 inside it, with black bars on the sides
+                                  or above and below
+          --fps N                 draw N frames a second (default: the display's rate, else 60);
+                                  the game itself always steps 60 times a second
+          --verbose               also print the debug log on standard error (in the window
+                                  it is always written to phagefire.log in the save folder)
           --headless --frames N   run N frames without a window and exit (for scripts and CI);
                                   without --data-dir the save goes to a throwaway directory
           --autoplay              the demo pilot plays (best on a fresh --data-dir)
+          --ads fill=F,latency=S  the local ad network: share of loads that fill (0 to 1,
+                                  default 0.85) and seconds a load takes (default 1);
+                                  --ads off makes every load fail. Also $PHAGEFIRE_ADS
           --headless --autoplay --levels N
                                   let the pilot play N levels without a window, one line each
           --time-url URL          read the time from the time page at URL (a server such as
@@ -107,8 +123,19 @@ internal static class CommandLine
                 case "--headless":
                     headless = true;
                     break;
+                case "--ads":
+                    o = o with { Ads = AdFlag.Parse(Value(args, ref i, LocalAdSettings.Syntax), flag) };
+                    break;
                 case "--autoplay":
                     o = o with { Autoplay = true };
+                    break;
+                case "--verbose":
+                    o = o with { Verbose = true };
+                    break;
+                case "--fps":
+                    int fps = Number(flag, Value(args, ref i, "a frame rate"));
+                    if (fps < MinFps || fps > MaxFps) throw new FormatException($"--fps needs {MinFps} to {MaxFps} frames a second, got {fps}.");
+                    o = o with { Fps = fps };
                     break;
                 case "--levels":
                     int l = Number(flag, Value(args, ref i, "a level count"));
@@ -133,6 +160,9 @@ internal static class CommandLine
         if (headless && sized) throw new FormatException("--size has no effect with --headless.");
         if (o.Offline && o.TimeUrl is not null) throw new FormatException("--offline and --time-url cannot be used together.");
         if (headless && (o.Offline || o.TimeUrl is not null)) throw new FormatException("--offline and --time-url have no effect with --headless.");
+        if (headless && seen.Contains("--ads")) throw new FormatException("--ads has no effect with --headless.");
+        if (!seen.Contains("--ads")) o = o with { Ads = AdFlag.FromEnvironment() };
+        if (headless && o.Fps is not null) throw new FormatException("--fps has no effect with --headless.");
         return headless ? o with { Mode = LaunchMode.Headless, Frames = frames ?? 0, Levels = levels ?? 0 } : o;
     }
 

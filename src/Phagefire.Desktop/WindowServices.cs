@@ -5,7 +5,7 @@ namespace Phagefire.Desktop;
 /// <summary>The platform services of a game in a window: the real clock, store and network.</summary>
 internal static class WindowServices
 {
-    public static PlatformServices Create(LaunchOptions options, ILog log, IAudioOutput audio, Action requestQuit)
+    public static PlatformServices Create(LaunchOptions options, ILog log, IAudioOutput audio, IAdSdk ads, Action requestQuit)
     {
         var store = GameBoot.OpenStore(DataDirectory.Resolve(options.DataDir), log);
         if (store.Problem is { } problem) Console.Error.WriteLine($"Phagefire: {problem}");
@@ -19,8 +19,7 @@ internal static class WindowServices
             Store = store,
             Network = network,
             TimePage = network.TimePage,
-            // No ad network yet: the scripted SDK never fills. The local ad network takes its place later.
-            Ads = new MainThreadAds(new ScriptedAdSdk(), mainThread),
+            Ads = new MainThreadAds(ads, mainThread),
             Audio = audio,
             RequestQuit = requestQuit,
             MainThread = mainThread,

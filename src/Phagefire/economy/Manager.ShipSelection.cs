@@ -147,8 +147,7 @@ public sealed partial class Manager
     public void lock_try_Plane()
     {
         int ship = plane_try_no;
-        // A late reward must not change ships under a running level or behind another screen.
-        if (!TrialStillDue || ship < 0 || ship >= ships.Count) return;
+        if (ship < 0 || ship >= ships.Count) return;
         Prefs.SetInt(SavedKeys.planetry(ship), 1);
         planeselectno = ship;
         ShowBrowsedPage();
@@ -157,7 +156,10 @@ public sealed partial class Manager
         close_ship_screen();
     }
 
-    /// <summary>A trial video still pays while the ship screen it was asked from is open on the menu.</summary>
+    /// <summary>
+    /// A trial video still pays while the ship screen it was asked from is open on the menu: a late
+    /// reward must not change ships under a running level or behind another screen.
+    /// </summary>
     public bool TrialStillDue => !GameStarted && planeselect_screen is { ActiveSelf: true };
 
     /// <summary>The buy button: the browsed ship for its price in diamonds; short of diamonds, the shop opens instead.</summary>

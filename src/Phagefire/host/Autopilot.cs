@@ -250,7 +250,7 @@ public sealed class Autopilot
 
     private void PressRevive(Manager m)
     {
-        if (!_scene.Services.Ads.IsReady(AdKind.Rewarded)) return;
+        if (adsmanager._instance is not { RewardedAdLoaded: true }) return;
         var watch = m.revive_panel!.SelfAndDescendants().Select(o => o.GetComponent<UIButton>()).FirstOrDefault(b => b is { IsLive: true, Interactable: true });
         if (watch != null) Tap(watch.Owner);
     }

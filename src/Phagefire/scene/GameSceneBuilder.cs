@@ -28,8 +28,10 @@ public sealed class GameSceneBuilder : ISceneBuilder
         canvas.Tag = "canvas";
         canvas.Add<Canvas>();
         SpawnPoints.Build(scene, cameraRig, wiring);
+        AdUi.Build(scene);
         var remainingBar = LevelUi.Build(scene, canvas, ships, wiring);
         var menu = MenuUi.Build(scene, canvas, wiring);
+        WheelUi.Build(scene, canvas, wiring);
         UpgradeUi.Build(scene, menu.UpgradeShip, menu.UpgradeCoins, wiring);
         ShopUi.Build(scene, canvas, wiring);
         HeartUi.Build(scene, canvas, menu.Hearts, wiring);

@@ -132,10 +132,18 @@ public static class SceneValues
         public const string IdleState = "idle";
     }
 
-    public static class LevelValues
+    public static class AdValues
     {
         public const string Appid = "phagefire-android";
         public const string Reward_Id = "phagefire-rewarded-video";
+        public const string Interstitial_Id = "phagefire-interstitial";
+        /// <summary>The no-video notice floats above every panel and the coin sprays.</summary>
+        public const int NoticeCanvasOrder = 30;
+        public static readonly Vector2 NoticePlace = new(0f, -3.2f);
+    }
+
+    public static class LevelValues
+    {
         /// <summary>The revive offer and the level-end panel lie above the menu's canvas.</summary>
         public const int OverlayCanvasOrder = 10;
         /// <summary>Under the level counter's place at the top of the field.</summary>
@@ -190,6 +198,27 @@ public static class SceneValues
         // third ship at once; the later ones take a while of challenges and wheel prizes, or come
         // free with the levels on the grid.
         public static readonly IReadOnlyList<int> PlanePrices = [5, 5, 10, 15, 20, 25, 30, 35, 40, 45];
+    }
+
+    public static class WheelValues
+    {
+        /// <summary>
+        /// The eight segments counter-clockwise from the one under the knob at rest: mostly coins,
+        /// hearts and diamonds worth a few levels of play, and one small jackpot.
+        /// </summary>
+        public static readonly (int coins, int hearts, int diamonds)[] Prizes =
+        {
+            (250, 0, 0), (0, 2, 0), (500, 0, 0), (0, 0, 1),
+            (1000, 0, 0), (0, 3, 0), (400, 0, 0), (2500, 0, 3),
+        };
+        /// <summary>The segment that pays the jackpot, drawn in gold.</summary>
+        public const int JackpotSegment = 7;
+        public static readonly Vector2 MenuButtonPlace = new(-2.35f, 3.36f);
+        public static readonly Vector2 BoxSize = new(5.3f, 7.4f);
+        public static readonly Vector2 WheelPlace = new(0f, 0.55f);
+        public const float WheelDiameter = 4.3f;
+        /// <summary>Segment colliders on this circle; knob and segment radii make a segment enter just as its edge reaches the knob.</summary>
+        public const float SegmentRing = 1.35f, SegmentRadius = 0.43f, KnobRadius = 0.1f;
     }
 
     public static class CoinValues

@@ -1,0 +1,19 @@
+using Phagefire.WindowBench;
+
+// starts GAME_DLL [N]: N window starts (200 by default) on a busy display, each closed by a close request.
+// idle GAME_DLL BARE_DLL [SECONDS]: processor use and frame times of the idle menu beside a bare raylib window.
+// GAME_DLL is a built Phagefire.Desktop.dll, so two builds can be compared.
+return args switch
+{
+    ["starts", var game] => StartSoak.Run(Path.GetFullPath(game), 200),
+    ["starts", var game, var n] when int.TryParse(n, out int count) && count > 0 => StartSoak.Run(Path.GetFullPath(game), count),
+    ["idle", var game, var bare] => IdleBench.Run(Path.GetFullPath(game), Path.GetFullPath(bare), 10),
+    ["idle", var game, var bare, var s] when int.TryParse(s, out int seconds) && seconds > 0 => IdleBench.Run(Path.GetFullPath(game), Path.GetFullPath(bare), seconds),
+    _ => Usage(),
+};
+
+static int Usage()
+{
+    Console.Error.WriteLine("usage: Phagefire.WindowBench starts GAME_DLL [N] | idle GAME_DLL BARE_DLL [SECONDS]");
+    return 2;
+}
