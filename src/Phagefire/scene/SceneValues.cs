@@ -213,7 +213,8 @@ public static class SceneValues
         };
         /// <summary>The segment that pays the jackpot, drawn in gold.</summary>
         public const int JackpotSegment = 7;
-        public static readonly Vector2 MenuButtonPlace = new(-2.35f, 3.36f);
+        /// <summary>Under the daily buttons down the menu's left side.</summary>
+        public static readonly Vector2 MenuButtonPlace = new(-2.2f, -1.4f);
         public static readonly Vector2 BoxSize = new(5.3f, 7.4f);
         public static readonly Vector2 WheelPlace = new(0f, 0.55f);
         public const float WheelDiameter = 4.3f;
