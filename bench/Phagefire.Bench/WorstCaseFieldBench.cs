@@ -48,12 +48,11 @@ public class WorstCaseFieldBench
 
     private void AddSpecials(Manager m)
     {
-        var specials = VirusTemplates.Sets[1];
-        Place(specials, SpecialVirusKind.Assimilator, new Vector3(-1.6f, -4.2f, 0f));
-        Place(specials, SpecialVirusKind.devourer, new Vector3(1.6f, -4.2f, 0f));
-        Place(specials, SpecialVirusKind.healer, new Vector3(-0.6f, -4.4f, 0f));
-        Place(specials, SpecialVirusKind.healer, new Vector3(0.6f, -4.4f, 0f));
-        Place(specials, SpecialVirusKind.extra, new Vector3(0f, -4f, 0f));
+        Place(SpecialVirusKind.Assimilator, new Vector3(-1.6f, -4.2f, 0f));
+        Place(SpecialVirusKind.devourer, new Vector3(1.6f, -4.2f, 0f));
+        Place(SpecialVirusKind.healer, new Vector3(-0.6f, -4.4f, 0f));
+        Place(SpecialVirusKind.healer, new Vector3(0.6f, -4.4f, 0f));
+        Place(SpecialVirusKind.extra, new Vector3(0f, -4f, 0f));
         // A helper pick-up whose bar never runs out.
         m.player!.Position = new Vector3(0.8f, -2.9f, 0f);
         _game.Scene.Instantiate(m.boosters[Array.IndexOf(SceneValues.BoosterValues.Order, BoosterKind.Helper)], m.player.Position);
@@ -62,9 +61,10 @@ public class WorstCaseFieldBench
     }
 
     // Held still under the ship, with health a drainer and a healer keep working at.
-    private void Place(IReadOnlyList<Template> set, SpecialVirusKind kind, Vector3 at)
+    private void Place(SpecialVirusKind kind, Vector3 at)
     {
-        var obj = _game.Scene.Instantiate(set.First(t => t.Name.EndsWith(" " + kind)), at);
+        var template = VirusTemplates.Sets.SelectMany(set => set).First(t => t.Name.EndsWith(" " + kind));
+        var obj = _game.Scene.Instantiate(template, at);
         obj.LocalScale = new Vector3(0.24f);
         var virus = obj.GetComponent<Virus>()!;
         virus.health = 5000f;

@@ -145,12 +145,13 @@ public static class SceneValues
         public const string PlaceholderTag = "empty";
         /// <summary>
         /// The special kinds of each set, by set: the first set (levels 1 to 10) is plain, the second
-        /// (11 to 15) shows all nine, and each later set mixes a few.
+        /// (11 to 15) brings the movers and the healer, the third (16 to 25) the drainers and the
+        /// line kinds, so all nine have come by level 16; each later set mixes a few.
         /// </summary>
         public static readonly SpecialVirusKind[][] BySet =
         {
             [],
-            Enum.GetValues<SpecialVirusKind>(),
+            [SpecialVirusKind.stalker, SpecialVirusKind.shifter, SpecialVirusKind.crasher, SpecialVirusKind.healer, SpecialVirusKind.extra],
             [SpecialVirusKind.Assimilator, SpecialVirusKind.devourer, SpecialVirusKind.Decelerator, SpecialVirusKind.detonator, SpecialVirusKind.healer],
             [SpecialVirusKind.Assimilator, SpecialVirusKind.healer, SpecialVirusKind.stalker, SpecialVirusKind.detonator, SpecialVirusKind.shifter],
             [SpecialVirusKind.devourer, SpecialVirusKind.Decelerator, SpecialVirusKind.crasher, SpecialVirusKind.extra, SpecialVirusKind.healer],

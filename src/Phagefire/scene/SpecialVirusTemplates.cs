@@ -6,8 +6,8 @@ namespace Phagefire;
 
 /// <summary>
 /// Which virus templates carry a special behaviour, and how each is set up. Specials start in the
-/// second set (level 11), which holds all nine, and every later set has some; a special template
-/// wears its set's look plus the mark of its kind. Only viruses that handle their own line
+/// second set (level 11), all nine have come by the third (level 16), and every later set has
+/// some; a special template wears its set's look plus the mark of its kind. Only viruses that handle their own line
 /// (drainers, healers, line-throwers, link droppers) carry one, so only they can be drained.
 /// </summary>
 public static class SpecialVirusTemplates

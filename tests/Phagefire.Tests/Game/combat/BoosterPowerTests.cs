@@ -66,7 +66,7 @@ public class BoosterPowerTests
     public void Under_the_slow_booster_a_shifter_stays_at_0_35_but_still_spins_its_parts_anew()
     {
         using var game = Running();
-        var template = VirusTemplates.Sets[1].First(t => t.Name.EndsWith(" shifter"));
+        var template = SpecialVirusStage.Template(SpecialVirusKind.shifter);
         var virus = VirusStage.Spawn(game, new Vector3(0f, 3f, 0f), template: template, health: 500f);
         game.Step();
         PickUp(game, BoosterKind.Slow);

@@ -3,10 +3,11 @@ using Phagefire.Platform;
 
 namespace Phagefire.Tests.Game.combat;
 
-/// <summary>Special viruses from the real templates (the second set holds every kind) on a quiet running level.</summary>
+/// <summary>Special viruses from the real templates on a quiet running level.</summary>
 internal static class SpecialVirusStage
 {
-    public static Template Template(SpecialVirusKind kind) => VirusTemplates.Sets[1].First(t => t.Name.EndsWith(" " + kind));
+    /// <summary>The first template of any set that carries <paramref name="kind"/>.</summary>
+    public static Template Template(SpecialVirusKind kind) => VirusTemplates.Sets.SelectMany(set => set).First(t => t.Name.EndsWith(" " + kind));
 
     /// <summary>A special virus at <paramref name="at"/>; held still (its own motion off) unless <paramref name="moving"/>.</summary>
     public static Virus Special(HeadlessGame game, SpecialVirusKind kind, Vector3 at, float health = 100f, bool moving = false)
