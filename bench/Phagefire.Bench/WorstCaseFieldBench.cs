@@ -27,8 +27,9 @@ public class WorstCaseFieldBench
         var store = _game.Store;
         store.SetInt(SavedKeys.planeselcted, 9);
         store.SetInt(SavedKeys.fireratelvl(9), 81);
-        // Health is 1 to 9 times the level: at this level nothing dies, so the field stays full.
-        store.SetInt(SavedKeys.level, 1_000_000);
+        // Health is 1 to 9 times the level: at this level nothing dies in a whole benchmark run, even
+        // under the helper's fire too, so the field stays full and the numbers on it hardly change.
+        store.SetInt(SavedKeys.level, 100_000_000);
         _game.Manager.loadscene();
         _game.StepSeconds(2f);
         _game.PressKey(Key.Space);
