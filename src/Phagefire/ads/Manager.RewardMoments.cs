@@ -12,6 +12,7 @@ public sealed partial class Manager
         rewards.Revive => revivetime,
         rewards.DoubleCoin => level_com_panel is { ActiveSelf: true } && !_levelCoinsPaid,
         rewards.DoubleCoinClaim => daily_reward > 0,
+        rewards.TryPlane => TrialStillDue,
         _ => false,
     };
 }

@@ -20,6 +20,7 @@ public sealed class adsmanager : Component
         (rewards.Revive, m => m.Revive()),
         (rewards.DoubleCoin, m => m.Collect_coins_button_Yellow()),
         (rewards.DoubleCoinClaim, m => m.dailyloginclaimDoubleTime()),
+        (rewards.TryPlane, m => m.lock_try_Plane()),
     };
 
     // ---- editor values ----

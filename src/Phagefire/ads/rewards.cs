@@ -9,6 +9,7 @@ public sealed class rewards : Component
     public const string Revive = "revive";
     public const string DoubleCoin = "doublecoin";
     public const string DoubleCoinClaim = "doublecoinclaim";
+    public const string TryPlane = "tryplane";
 
     [ThreadStatic] public static rewards? instance;
 

@@ -28,7 +28,9 @@ public sealed class Autopilot
     private int _destroyed;
     private bool _reported;
 
-    public Autopilot(Scene scene) => _scene = scene;
+    private readonly PilotHangar _hangar;
+
+    public Autopilot(Scene scene) => (_scene, _hangar) = (scene, new PilotHangar(scene, Tap));
 
     /// <summary>Called with each level's outcome as its level-end panel opens.</summary>
     public event Action<LevelReport>? LevelEnded;
@@ -46,7 +48,7 @@ public sealed class Autopilot
         CountDestroyed(m);
         if (m.level_com_panel is { ActiveInHierarchy: true }) { ReportOnce(m); PressCollect(m); return; }
         if (m.revive_panel is { ActiveInHierarchy: true }) { PressRevive(m); return; }
-        if (!m.GameStarted) { if (!Shop(m)) StartLevel(m); return; }
+        if (!m.GameStarted) { if (!_hangar.Visit(m) && !Shop(m)) StartLevel(m); return; }
         if (!m.levelend) Steer(m);
     }
 

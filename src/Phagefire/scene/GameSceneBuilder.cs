@@ -36,6 +36,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
         ShopUi.Build(scene, canvas, wiring);
         HeartUi.Build(scene, canvas, menu.Hearts, wiring);
         DailyMenuUi.Build(scene, canvas, wiring);
+        ShipScreenUi.Build(scene, canvas, menu.UpgradeShip, wiring);
         CoinScene.Build(scene, remainingBar, menu, wiring);
         if (scene.LoadCount == 1 && scene.Services.Store.Problem is { } problem)
             MenuUi.SaveProblemNotice(scene, canvas, problem);

@@ -48,7 +48,7 @@ public static class LoginUi
         Ui.Image(scene, tile.Owner, "day " + day + " coin", new Vector2(0f, 0.02f), new Vector2(0.4f, 0.4f), IconArt.Coin);
         Ui.Text(scene, tile.Owner, "day " + day + " reward", new Vector2(0f, -0.36f), new Vector2(0.9f, 0.3f), reward.ToString(), 0.22f, Palette.Gold);
         Ui.Image(scene, tile.Owner, "day " + day + " claimable", Vector2.Zero, TileSize, DailyArt.Claimable).Owner.SetActive(false);
-        Ui.Image(scene, tile.Owner, "day " + day + " claimed", new Vector2(0.32f, 0.4f), new Vector2(0.36f, 0.36f), DailyArt.Claimed).Owner.SetActive(false);
+        Ui.Image(scene, tile.Owner, "day " + day + " claimed", new Vector2(0.2f, -0.08f), new Vector2(0.34f, 0.34f), DailyArt.Claimed).Owner.SetActive(false);
         return tile;
     }
 }

@@ -192,6 +192,14 @@ public static class SceneValues
         public const int givenhearts = Manager.TimedRefillHearts;
     }
 
+    public static class ShipScreenValues
+    {
+        // Diamonds for each ship in the browser, by ship number. The first-run 12 diamonds buy the
+        // third ship at once; the later ones take a while of challenges and wheel prizes, or come
+        // free with the levels on the grid.
+        public static readonly IReadOnlyList<int> PlanePrices = [5, 5, 10, 15, 20, 25, 30, 35, 40, 45];
+    }
+
     public static class WheelValues
     {
         /// <summary>
@@ -205,7 +213,8 @@ public static class SceneValues
         };
         /// <summary>The segment that pays the jackpot, drawn in gold.</summary>
         public const int JackpotSegment = 7;
-        public static readonly Vector2 MenuButtonPlace = new(-2.35f, 3.36f);
+        /// <summary>Under the daily buttons down the menu's left side.</summary>
+        public static readonly Vector2 MenuButtonPlace = new(-2.2f, -1.4f);
         public static readonly Vector2 BoxSize = new(5.3f, 7.4f);
         public static readonly Vector2 WheelPlace = new(0f, 0.55f);
         public const float WheelDiameter = 4.3f;

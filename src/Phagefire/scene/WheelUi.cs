@@ -14,6 +14,8 @@ public static class WheelUi
         Ui.Text(scene, opener, "wheel button label", new Vector2(0f, -0.52f), new Vector2(1f, 0.26f), "Spin", 0.2f, Palette.Text);
         // One of the two buttons at the left edge that slide away when a level starts.
         wiring.Wire(m => m.dailyrewardbutton = opener);
+        // Like the daily buttons beside it, it is only on the bare menu, never over a panel.
+        scene.CreateObject("wheel button rules", canvas).Add<MenuOnly>(m => m.content = opener);
 
         var (root, box) = Ui.Modal(scene, canvas, "wheel_panel", WheelValues.BoxSize);
         var panel = root.Add<WheelPanel>();

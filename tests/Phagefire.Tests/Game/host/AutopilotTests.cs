@@ -22,6 +22,8 @@ public class AutopilotTests
         Assert.Equal(1 + reports.Count(r => r.Cleared), game.Store.GetInt("level"));
         // The coins the pilot collected were paid in; it spent only its earnings, on the ship's upgrades.
         Assert.True(game.Store.GetInt("coins") > 3000, $"coins: {game.Store.GetInt("coins")}");
-        Assert.True(game.Store.GetInt("powerlvl0") + game.Store.GetInt("fireratelvl0") > 2, "The pilot bought no upgrade.");
+        // The ship in play started at fire power 4n + 1 and fire rate 5n + 1.
+        int ship = game.Store.GetInt("planeselcted");
+        Assert.True(game.Store.GetInt("powerlvl" + ship) + game.Store.GetInt("fireratelvl" + ship) > 9 * ship + 2, "The pilot bought no upgrade.");
     }
 }
