@@ -76,7 +76,7 @@ public sealed class Scene
     /// <summary>The game has quit; the scene steps no more.</summary>
     public bool HasQuit { get; private set; }
 
-    /// <summary>Every object in the scene, active or not, in creation order.</summary>
+    /// <summary>Every object in the scene, active or not.</summary>
     public IReadOnlyList<SceneObject> Objects => Registry.All;
 
     // ---- building ----

@@ -57,7 +57,7 @@ public sealed class SceneObject
     public int ChildCount => _children.Count;
     /// <summary>The objects directly under this one, in the order they were attached.</summary>
     public IReadOnlyList<SceneObject> Children => _children;
-    /// <summary>The components attached, in the order they were added (removed ones included until the frame ends).</summary>
+    /// <summary>The components attached, in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>The child at <paramref name="index"/>; out of range throws, naming this object.</summary>

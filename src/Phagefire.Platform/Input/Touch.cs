@@ -23,8 +23,8 @@ public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 Delt
 /// <summary>The keys the game listens to.</summary>
 public enum Key
 {
-    /// <summary>Starts a level without a drag.</summary>
+    /// <summary>The space bar.</summary>
     Space,
-    /// <summary>The phone's back button (Escape on a keyboard).</summary>
+    /// <summary>The phone's back button (Escape or Backspace on a keyboard).</summary>
     Back,
 }

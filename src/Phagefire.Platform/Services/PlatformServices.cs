@@ -3,7 +3,7 @@ namespace Phagefire.Platform;
 /// <summary>Everything outside the scene that the game reaches: each one injectable.</summary>
 public sealed class PlatformServices
 {
-    /// <summary>The device's local time, which the daily rewards count days by.</summary>
+    /// <summary>The device's local time.</summary>
     public required IClock Clock { get; init; }
     /// <summary>The one random source of the game, so a seeded run repeats.</summary>
     public required GameRandom Random { get; init; }
@@ -13,7 +13,7 @@ public sealed class PlatformServices
     public required IPreferenceStore Store { get; init; }
     /// <summary>Reachability and page fetches.</summary>
     public required INetwork Network { get; init; }
-    /// <summary>Where the time page that checks the device clock is served.</summary>
+    /// <summary>Where the time page is served; none unless the host serves one.</summary>
     public TimePageAddress TimePage { get; init; } = TimePageAddress.None;
     /// <summary>The ad SDK; hosts wrap a real one in <see cref="MainThreadAds"/> so its events reach the main thread.</summary>
     public required IAdSdk Ads { get; init; }
