@@ -44,7 +44,7 @@ internal sealed class AdCard(GameFont font)
     }
 
     // A ship weaving at the bottom and firing at viruses that zigzag down and burst.
-    private void DrawPlay(Rectangle area, float u, float t)
+    private static void DrawPlay(Rectangle area, float u, float t)
     {
         float floor = area.Y + area.Height * 0.78f;
         float shipX = area.X + area.Width * (0.5f + 0.3f * MathF.Sin(t * 1.7f));

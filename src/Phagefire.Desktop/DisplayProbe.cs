@@ -45,7 +45,7 @@ internal static class DisplayProbe
         {
             nint display = XOpenDisplay(0);
             if (display == 0) return false;
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display); // always 0: there is nothing to learn from it
             return true;
         }
         catch (DllNotFoundException)

@@ -9,6 +9,8 @@ namespace Phagefire.Desktop;
 /// </summary>
 internal static class ElfSymbols
 {
+    private const byte Elf64 = 2;               // ELFCLASS64
+    private const byte LittleEndian = 1;        // ELFDATA2LSB
     private const uint SymbolTableSection = 2; // SHT_SYMTAB
     private const int FunctionType = 2;         // STT_FUNC
     private const int SymbolSize = 24;          // sizeof(Elf64_Sym)
@@ -35,7 +37,6 @@ internal static class ElfSymbols
 
     private static void Read(byte[] elf, IReadOnlySet<string> names, Dictionary<string, ulong> found)
     {
-        const byte Elf64 = 2, LittleEndian = 1;
         if (elf.Length < 64 || !elf.AsSpan(0, 4).SequenceEqual(Magic) || elf[4] != Elf64 || elf[5] != LittleEndian) return;
         ulong sectionsAt = U64(elf, 0x28);
         int sectionSize = U16(elf, 0x3A), sectionCount = U16(elf, 0x3C);

@@ -51,7 +51,7 @@ internal sealed class WindowHost(LaunchOptions options)
         return 0;
     }
 
-    private bool OpenWindow(ILog log, out string whyNot)
+    private bool OpenWindow(DebugLog log, out string whyNot)
     {
         if (!DisplayProbe.Connect(log, out whyNot)) return false;
         RaylibTraceLog.SendTo(log);

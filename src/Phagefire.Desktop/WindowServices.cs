@@ -9,7 +9,7 @@ internal static class WindowServices
     {
         var store = GameBoot.OpenStore(DataDirectory.Resolve(options.DataDir), log);
         if (store.Problem is { } problem) Console.Error.WriteLine($"Phagefire: {problem}");
-        var mainThread = new MainThreadQueue();
+        var mainThread = new MainThreadWork();
         var network = WindowNetwork.Create(options, log);
         return new PlatformServices
         {

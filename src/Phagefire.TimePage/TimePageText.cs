@@ -8,6 +8,7 @@ public static class TimePageText
     /// <summary>The one path the page answers on; the game asks for exactly this.</summary>
     public const string Path = "/wp-content/uploads/2017/larkspurs/getdate.php";
 
+    /// <summary>The page's text for the moment <paramref name="localNow"/>, e.g. "2026-12-24/16:30:05".</summary>
     public static string Format(DateTime localNow) =>
         localNow.ToString("yyyy-MM-dd'/'HH:mm:ss", CultureInfo.InvariantCulture);
 }

@@ -6,6 +6,7 @@ namespace Phagefire.Platform;
 /// </summary>
 public interface IAdSdk
 {
+    /// <summary>Starts the SDK for the game's app id, before any ad is requested.</summary>
     void Initialize(string appId);
 
     /// <summary>A new, not yet loaded ad for an ad unit.</summary>

@@ -19,19 +19,23 @@ public sealed class LocalAdNetwork : IAdSdk, IDisposable
     private readonly AdEventThread _events = new();
     private ShowingAd? _showing;
 
+    /// <summary>A network that fills and delays loads as <paramref name="settings"/> say; a seed makes its draws repeat.</summary>
     public LocalAdNetwork(LocalAdSettings settings, int? seed = null)
     {
         _settings = settings;
         _random = seed is int s ? new Random(s) : new Random();
     }
 
+    /// <summary>The app id the game started the network with; null before then.</summary>
     public string? AppId { get; private set; }
 
     /// <summary>The ad on screen, from its show until its closed event has gone out; null when none.</summary>
     public ShowingAd? Showing => Volatile.Read(ref _showing);
 
+    /// <inheritdoc/>
     public void Initialize(string appId) => AppId = appId;
 
+    /// <inheritdoc/>
     public IAd CreateAd(AdKind kind, string unitId) => new LocalAd(this, kind, unitId);
 
     internal readonly record struct LoadAnswer(TimeSpan Delay, string? Failure);
@@ -67,5 +71,6 @@ public sealed class LocalAdNetwork : IAdSdk, IDisposable
 
     internal void Ended() => Volatile.Write(ref _showing, null);
 
+    /// <summary>Stops the network's thread; events not yet raised are dropped.</summary>
     public void Dispose() => _events.Dispose();
 }

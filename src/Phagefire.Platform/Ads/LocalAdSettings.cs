@@ -7,6 +7,7 @@ public sealed record LocalAdSettings(double FillRate, double LoadSeconds)
 {
     /// <summary>The environment variable that sets these when the command line does not.</summary>
     public const string EnvironmentVariable = "PHAGEFIRE_ADS";
+    /// <summary>How the settings are written, for help and error texts.</summary>
     public const string Syntax = "fill=F,latency=S or off";
     private const double MaxLoadSeconds = 60;
 
@@ -15,6 +16,7 @@ public sealed record LocalAdSettings(double FillRate, double LoadSeconds)
     /// <summary>Every load fails: a player with no ad network.</summary>
     public static readonly LocalAdSettings Off = new(0, 0.2);
 
+    /// <summary>No load ever fills.</summary>
     public bool IsOff => FillRate <= 0;
 
     /// <summary>Reads "off" or "fill=F,latency=S" (either part may be left out and keeps its default).</summary>

@@ -5,7 +5,7 @@ internal sealed class MainThreadAd : SdkAd
 {
     private readonly IAd _ad;
 
-    public MainThreadAd(IAd ad, MainThreadQueue main) : base(ad.Kind, ad.UnitId)
+    public MainThreadAd(IAd ad, MainThreadWork main) : base(ad.Kind, ad.UnitId)
     {
         _ad = ad;
         ad.OnAdLoaded += () => main.Post(RaiseLoaded);

@@ -8,14 +8,19 @@ public sealed class ScriptedAdSdk : IAdSdk
 {
     private readonly List<ScriptedAd> _ads = new();
 
+    /// <summary>The app id the game started the SDK with; null before then.</summary>
     public string? AppId { get; private set; }
     /// <summary>Every ad made, in order.</summary>
     public IReadOnlyList<ScriptedAd> Ads => _ads;
+    /// <summary>Every load asked for, in order.</summary>
     public List<(AdKind kind, string unit)> LoadRequests { get; } = new();
+    /// <summary>The kind of every ad put on screen, in order.</summary>
     public List<AdKind> Shown { get; } = new();
 
+    /// <inheritdoc/>
     public void Initialize(string appId) => AppId = appId;
 
+    /// <inheritdoc/>
     public IAd CreateAd(AdKind kind, string unitId)
     {
         var ad = new ScriptedAd(this, kind, unitId);
@@ -34,6 +39,7 @@ public sealed class ScriptedAdSdk : IAdSdk
     /// <summary>Answers the latest load of <paramref name="kind"/> with a video.</summary>
     public void Fill(AdKind kind) => Latest(kind).Fill();
 
+    /// <summary>Answers the latest load of <paramref name="kind"/> with nothing.</summary>
     public void FailLoad(AdKind kind, string why = "no fill") => Latest(kind).FailLoad(why);
 
     /// <summary>The video shown last ran to its end (reward, then close) or was closed early.</summary>

@@ -11,8 +11,11 @@ namespace Phagefire.Platform;
 /// </summary>
 public sealed class LogFile : IDisposable
 {
+    /// <summary>The log's name in the data folder.</summary>
     public const string FileName = "phagefire.log";
+    /// <summary>The most one run writes.</summary>
     public const long MaxBytes = 4 * 1024 * 1024;
+    /// <summary>The last line of a log that reached <see cref="MaxBytes"/>.</summary>
     public const string LimitLine = "The log is full; later lines of this run are not kept.";
 
     private readonly object _lock = new();
@@ -26,6 +29,7 @@ public sealed class LogFile : IDisposable
         Problem = problem;
     }
 
+    /// <summary>Where this run's log is written.</summary>
     public string Path { get; }
 
     /// <summary>Why the file could not be opened (it then keeps nothing); null when it is being written.</summary>
@@ -47,6 +51,7 @@ public sealed class LogFile : IDisposable
         }
     }
 
+    /// <summary>Appends the line after the time of day; past the size limit or a write failure, lines are dropped.</summary>
     public void Write(string line)
     {
         var stamped = $"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}";
@@ -76,6 +81,7 @@ public sealed class LogFile : IDisposable
         _writer = null;
     }
 
+    /// <summary>Closes the file; later lines are dropped.</summary>
     public void Dispose()
     {
         lock (_lock) Close();

@@ -13,6 +13,7 @@ public sealed class TimePageAddress
     /// <summary>No time page: a fetch finds nothing, as with a page that does not answer.</summary>
     public static readonly TimePageAddress None = At("");
 
+    /// <summary>An address known from the start.</summary>
     public static TimePageAddress At(string url) => new(Task.FromResult(url));
 
     /// <summary>An address known when <paramref name="url"/> completes; a failed start leaves it empty.</summary>

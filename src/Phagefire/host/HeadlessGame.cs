@@ -23,7 +23,7 @@ public sealed class HeadlessGame : IDisposable
         Clock = new ManualClock(options.ClockStart);
         IPreferenceStore store = GameBoot.OpenStore(DataDir, Log);
         Store = options.WrapStore?.Invoke(store) ?? store;
-        var mainThread = new MainThreadQueue();
+        var mainThread = new MainThreadWork();
         var services = new PlatformServices
         {
             Clock = Clock,
