@@ -4,20 +4,24 @@ using Raylib_cs;
 namespace Phagefire.Desktop;
 
 /// <summary>
-/// Plays the sources through raylib's audio device. Each clip is uploaded once; each playing source
-/// gets its own voice (an alias of the clip's sound), so sources sharing a clip never cut each other off.
+/// Plays the sources through raylib's audio device, one voice per source. An effect's clip is
+/// uploaded once and each source gets its own alias of it, so sources sharing a clip never cut each
+/// other off and playing a source again restarts only that source. A looping source streams its clip
+/// through raylib's music streamer, which reads across the loop point without a gap.
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    private readonly Dictionary<AudioClip, Sound> _clips = new();
-    private readonly Dictionary<AudioSource, Voice> _voices = new();
-    private readonly List<AudioSource> _finished = new();
+    // Frames per stream buffer (two of them): about 90 ms at 44.1 kHz, so a slow frame (a scene
+    // reload) does not starve the music.
+    private const int StreamBufferFrames = 4096;
 
-    private sealed class Voice(AudioClip clip, Sound sound)
-    {
-        public AudioClip Clip { get; } = clip;
-        public Sound Sound { get; } = sound;
-    }
+    private readonly Dictionary<AudioClip, Sound> _clips = new();
+    private readonly Dictionary<AudioSource, EffectVoice> _effects = new();
+    private readonly Dictionary<AudioSource, LoopVoice> _loops = new();
+
+    private sealed record EffectVoice(AudioClip Clip, Sound Sound);
+
+    private sealed record LoopVoice(AudioClip Clip, Music Music, FloatWav Wav);
 
     private RaylibAudioOutput() { }
 
@@ -25,56 +29,96 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public static RaylibAudioOutput? TryOpen(ILog log)
     {
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput();
-        log.Log("No sound device could be opened; the game runs silent.");
-        return null;
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            log.Log("No sound device could be opened; the game runs silent.");
+            return null;
+        }
+        Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
+        return new RaylibAudioOutput();
     }
 
     public void Play(AudioSource source)
     {
         if (source.Clip is not { Samples.Length: > 0 } clip) return;
-        if (_voices.TryGetValue(source, out var voice) && voice.Clip != clip)
+        if (source.Loop) PlayLoop(source, clip);
+        else PlayEffect(source, clip);
+    }
+
+    private void PlayEffect(AudioSource source, AudioClip clip)
+    {
+        StopLoop(source);
+        if (_effects.TryGetValue(source, out var voice) && voice.Clip != clip)
         {
-            Release(source, voice);
+            StopEffect(source);
             voice = null;
         }
-        voice ??= _voices[source] = new Voice(clip, Raylib.LoadSoundAlias(SoundOf(clip)));
+        voice ??= _effects[source] = new EffectVoice(clip, Raylib.LoadSoundAlias(SoundOf(clip)));
         Raylib.StopSound(voice.Sound);
         Raylib.SetSoundVolume(voice.Sound, source.Volume);
         Raylib.PlaySound(voice.Sound);
     }
 
+    private void PlayLoop(AudioSource source, AudioClip clip)
+    {
+        StopEffect(source);
+        StopLoop(source);
+        var wav = new FloatWav(clip);
+        Music music;
+        fixed (byte* fileType = ".wav"u8) // u8 literals end in a zero byte, as C wants
+            music = Raylib.LoadMusicStreamFromMemory((sbyte*)fileType, wav.Data, wav.Length);
+        if (!Raylib.IsMusicValid(music))
+        {
+            wav.Dispose();
+            return;
+        }
+        music.Looping = true;
+        Raylib.SetMusicVolume(music, source.Volume);
+        Raylib.PlayMusicStream(music);
+        _loops[source] = new LoopVoice(clip, music, wav);
+    }
+
     public void Stop(AudioSource source)
     {
-        if (_voices.TryGetValue(source, out var voice)) Release(source, voice);
+        StopEffect(source);
+        StopLoop(source);
+    }
+
+    private void StopEffect(AudioSource source)
+    {
+        if (!_effects.Remove(source, out var voice)) return;
+        Raylib.StopSound(voice.Sound);
+        Raylib.UnloadSoundAlias(voice.Sound);
+    }
+
+    private void StopLoop(AudioSource source)
+    {
+        if (!_loops.Remove(source, out var voice)) return;
+        Raylib.StopMusicStream(voice.Music);
+        Raylib.UnloadMusicStream(voice.Music);
+        voice.Wav.Dispose();
     }
 
     public bool IsPlaying(AudioSource source) =>
-        _voices.TryGetValue(source, out var voice) && (source.Loop || Raylib.IsSoundPlaying(voice.Sound));
+        _loops.ContainsKey(source) || (_effects.TryGetValue(source, out var voice) && Raylib.IsSoundPlaying(voice.Sound));
 
     public void Update(AudioSource source)
     {
-        if (_voices.TryGetValue(source, out var voice)) Raylib.SetSoundVolume(voice.Sound, source.Volume);
+        if (_effects.TryGetValue(source, out var effect)) Raylib.SetSoundVolume(effect.Sound, source.Volume);
+        if (_loops.TryGetValue(source, out var loop))
+        {
+            // A loop switched to play once finishes its current pass instead of cutting off.
+            var music = loop.Music;
+            music.Looping = source.Loop;
+            _loops[source] = loop with { Music = music };
+            Raylib.SetMusicVolume(music, source.Volume);
+        }
     }
 
-    /// <summary>Once a frame: looping sources start over, finished ones give their voice back.</summary>
+    /// <summary>Once a frame: keeps the looping streams fed.</summary>
     public void Tick()
     {
-        _finished.Clear();
-        foreach (var (source, voice) in _voices)
-        {
-            if (Raylib.IsSoundPlaying(voice.Sound)) continue;
-            if (source.Loop && source.IsLive) Raylib.PlaySound(voice.Sound);
-            else _finished.Add(source);
-        }
-        foreach (var source in _finished) Release(source, _voices[source]);
-    }
-
-    private void Release(AudioSource source, Voice voice)
-    {
-        Raylib.StopSound(voice.Sound);
-        Raylib.UnloadSoundAlias(voice.Sound);
-        _voices.Remove(source);
+        foreach (var voice in _loops.Values) Raylib.UpdateMusicStream(voice.Music);
     }
 
     private Sound SoundOf(AudioClip clip)
@@ -98,7 +142,8 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Dispose()
     {
-        foreach (var (source, voice) in _voices.ToArray()) Release(source, voice);
+        foreach (var source in _effects.Keys.ToArray()) StopEffect(source);
+        foreach (var source in _loops.Keys.ToArray()) StopLoop(source);
         foreach (var sound in _clips.Values) Raylib.UnloadSound(sound);
         _clips.Clear();
         Raylib.CloseAudioDevice();

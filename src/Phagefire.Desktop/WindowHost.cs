@@ -17,6 +17,7 @@ internal sealed class WindowHost(LaunchOptions options)
 
     public int Run()
     {
+        GameSounds.PrepareInBackground(); // while the window and the sound device open
         var log = new DebugLog(line => Console.Error.WriteLine(line));
         if (!OpenWindow())
         {
