@@ -215,18 +215,6 @@ public sealed partial class Manager
         AddToSaved(SavedKeys.Hugechallangecoins, Math.Min(coinsgained, 50000));
     }
 
-    private void AddToSaved(string key, float amount) => Prefs.SetFloat(key, Prefs.GetFloat(key) + amount);
-
-    private void Slide(SceneObject? obj, Vector3 to, float time, float delay, string? ease = null)
-    {
-        if (obj == null) return;
-        var tween = Scene.Tweens.Move(obj, to, time).Delay(delay);
-        if (ease != null) tween.Ease(ease);
-    }
-
-    private void Punch(SceneObject panel, int child, float time) =>
-        Scene.Tweens.PunchScale(panel.GetChild(child), new Vector3(0.1f), time);
-
     private void SetShipControl(bool on)
     {
         if (player?.GetComponent<Player>() is { } control) control.Enabled = on;

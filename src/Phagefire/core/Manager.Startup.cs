@@ -40,9 +40,4 @@ public sealed partial class Manager
         set_ship_powers();
         PlaneUpOnStart();
     }
-
-    private static void SetText(Platform.UIText? text, string value)
-    {
-        if (text != null) text.Text = value;
-    }
 }

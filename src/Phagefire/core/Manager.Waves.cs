@@ -181,7 +181,4 @@ public sealed partial class Manager
         }
         counter = SpawnTime;
     }
-
-    /// <summary>A number to the nearest whole, as the counters show it (never "-0").</summary>
-    private static string WholeNumber(float value) => ((int)MathF.Round(value, MidpointRounding.AwayFromZero)).ToString();
 }

@@ -107,9 +107,4 @@ public sealed partial class Manager
         // Opened over the shop, the shop still blocks the start gesture.
         if (shop_panel is not { ActiveSelf: true }) panelactivated_false_fun();
     }
-
-    private static void SetInteractable(UIButton? button, bool interactable)
-    {
-        if (button != null) button.Interactable = interactable;
-    }
 }

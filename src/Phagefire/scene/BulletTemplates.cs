@@ -42,22 +42,14 @@ public static class BulletTemplates
         public const float SparkSize = 0.055f;
     }
 
-    /// <summary>The shared red and yellow sets and the hit spark; <see cref="Configure"/> hands them to the controller.</summary>
-    public sealed record SharedBullets(IReadOnlyDictionary<BulletKind, Template> Shots, Template Spark)
-    {
-        public void Configure(Manager manager)
-        {
-            foreach (var (kind, template) in Shots) manager.BulletSlot(kind) = template;
-            manager.bullethitparticle = Spark;
-            manager.timeForBullet = BulletValues.timeForBullet;
-        }
-    }
-
-    public static SharedBullets Build(Scene scene)
+    /// <summary>The shared red and yellow sets and the hit spark, handed to the controller.</summary>
+    public static void Build(Scene scene, SceneWiring wiring)
     {
         BulletWall.Build(scene);
-        var shots = Set(BulletColour.Red, BulletArt.Red()).Concat(Set(BulletColour.Yellow, BulletArt.Yellow()));
-        return new SharedBullets(shots.ToDictionary(), HitSpark());
+        foreach (var (kind, template) in Set(BulletColour.Red, BulletArt.Red()).Concat(Set(BulletColour.Yellow, BulletArt.Yellow())))
+            wiring.Wire(m => m.BulletSlot(kind) = template);
+        var spark = HitSpark();
+        wiring.Wire(m => (m.bullethitparticle, m.timeForBullet) = (spark, BulletValues.timeForBullet));
     }
 
     /// <summary>Gives a ship its blue set and the weapon values it starts from.</summary>

@@ -7,7 +7,7 @@ namespace Phagefire;
 /// The coins of the scene: the pick-up a dying virus drops, the level's coin counter it flies to,
 /// and the spray group of every payout, each laid out around its origin with one last picture.
 /// </summary>
-public sealed class CoinScene
+public static class CoinScene
 {
     public static class CoinValues
     {
@@ -49,77 +49,45 @@ public sealed class CoinScene
         return coin;
     });
 
-    public required SceneObject coindestination { get; init; }
-    public required UIText coinsgainedtext { get; init; }
-    public required SceneObject spreadcoins { get; init; }
-    public required SceneObject coinAnimationsBonus { get; init; }
-    public required SceneObject refillheartspred { get; init; }
-    public required SceneObject coinssppreadanim { get; init; }
-    public required SceneObject spreadcoinwhhel { get; init; }
-    public required SceneObject purchase_diamond { get; init; }
-
-    public void Configure(Manager m)
-    {
-        m.coindestination = coindestination;
-        m.coinsgainedtext = coinsgainedtext;
-        m.spreadcoins = spreadcoins;
-        m.coinAnimationsBonus = coinAnimationsBonus;
-        m.refillheartspred = refillheartspred;
-        m.coinssppreadanim = coinssppreadanim;
-        m.spreadcoinwhhel = spreadcoinwhhel;
-        m.purchase_diamond = purchase_diamond;
-    }
-
     /// <summary>
     /// The level's coin counter rides on the remaining-virus bar, so it shows while a level runs.
     /// The menu sprays fly to the upper panel's icons; the level-end spray to its own stand-in.
     /// </summary>
-    public static CoinScene Build(Scene scene, LevelUi level, MenuUi menu)
+    public static void Build(Scene scene, SceneObject remainingBar, MenuUi.Parts menu, SceneWiring wiring)
     {
-        var (levelCoinIcon, levelCoins) = LevelCoinCounter(scene, level.remainvirus_panel);
-        var coinIcon = IconOf(menu.TotalCoinstext);
-        var heartIcon = IconOf(menu.heart_text_main);
-        var diamondIcon = IconOf(menu.diamonds_text_main);
+        LevelCoinCounter(scene, remainingBar, wiring);
+        var coinIcon = IconOf(menu.Coins);
+        var heartIcon = IconOf(menu.Hearts);
+        var diamondIcon = IconOf(menu.Diamonds);
 
         var canvas = scene.CreateObject("RewardCanvas");
         canvas.Add<Canvas>(c => c.SortOrder = CoinValues.SprayCanvasOrder);
         // The level-end coins wait switched on inside their switched-off group: the collect starts them by the group alone.
-        var levelEnd = Group<animatecoins>(scene, canvas, "spreadcoins", CoinValues.LevelEnd, IconArt.Coin, picturesOn: true,
-            (coin, last) => coin.scenload = last);
-        var bonus = Group<BonusCoinTween>(scene, canvas, "coinAnimationsBonus", CoinValues.IdleBonus, IconArt.Coin, picturesOn: false,
-            (coin, _) => coin.target = coinIcon);
-        var hearts = Group<heartspread>(scene, canvas, "refillheartspred", CoinValues.HeartRefill, IconArt.Heart, picturesOn: false,
-            (heart, _) => heart.target = heartIcon);
-        var exchange = Group<AnimateCoinForExchange>(scene, canvas, "coinssppreadanim", CoinValues.Exchange, IconArt.Coin, picturesOn: false,
-            (coin, last) => { coin.target = coinIcon; coin.is_coinexchange = last; });
-        var login = Group<BonusCoinTween>(scene, canvas, "spreadcoinwhhel", CoinValues.LoginAndChallenges, IconArt.Coin, picturesOn: false,
-            (coin, _) => coin.target = coinIcon);
-        var diamonds = Group<BonusCoinTween>(scene, canvas, "purchase_diamond", CoinValues.ChallengeDiamonds, IconArt.Diamond, picturesOn: false,
-            (diamond, _) => diamond.target = diamondIcon);
-
-        return new CoinScene
-        {
-            coindestination = levelCoinIcon,
-            coinsgainedtext = levelCoins,
-            spreadcoins = levelEnd,
-            coinAnimationsBonus = bonus,
-            refillheartspred = hearts,
-            coinssppreadanim = exchange,
-            spreadcoinwhhel = login,
-            purchase_diamond = diamonds,
-        };
+        wiring.Wire(Group<animatecoins>(scene, canvas, "spreadcoins", CoinValues.LevelEnd, IconArt.Coin, picturesOn: true,
+            (coin, last) => coin.scenload = last), (m, group) => m.spreadcoins = group);
+        wiring.Wire(Group<BonusCoinTween>(scene, canvas, "coinAnimationsBonus", CoinValues.IdleBonus, IconArt.Coin, picturesOn: false,
+            (coin, _) => coin.target = coinIcon), (m, group) => m.coinAnimationsBonus = group);
+        wiring.Wire(Group<heartspread>(scene, canvas, "refillheartspred", CoinValues.HeartRefill, IconArt.Heart, picturesOn: false,
+            (heart, _) => heart.target = heartIcon), (m, group) => m.refillheartspred = group);
+        wiring.Wire(Group<AnimateCoinForExchange>(scene, canvas, "coinssppreadanim", CoinValues.Exchange, IconArt.Coin, picturesOn: false,
+            (coin, last) => { coin.target = coinIcon; coin.is_coinexchange = last; }), (m, group) => m.coinssppreadanim = group);
+        wiring.Wire(Group<BonusCoinTween>(scene, canvas, "spreadcoinwhhel", CoinValues.LoginAndChallenges, IconArt.Coin, picturesOn: false,
+            (coin, _) => coin.target = coinIcon), (m, group) => m.spreadcoinwhhel = group);
+        wiring.Wire(Group<BonusCoinTween>(scene, canvas, "purchase_diamond", CoinValues.ChallengeDiamonds, IconArt.Diamond, picturesOn: false,
+            (diamond, _) => diamond.target = diamondIcon), (m, group) => m.purchase_diamond = group);
     }
 
     // A counter's icon sits before its text in the counter's pill.
     private static SceneObject IconOf(UIText counter) => counter.Owner.Parent!.GetChild(0);
 
-    private static (SceneObject icon, UIText text) LevelCoinCounter(Scene scene, SceneObject bar)
+    private static void LevelCoinCounter(Scene scene, SceneObject bar, SceneWiring wiring)
     {
         var at = CoinValues.LevelCoinsPlace - new Vector2(bar.Position.X, bar.Position.Y);
         var pill = Ui.Image(scene, bar, "level coins", at, new Vector2(1.32f, 0.46f), IconArt.Pill).Owner;
-        var icon = Ui.Image(scene, pill, "coindestination", new Vector2(-0.42f, 0f), new Vector2(0.4f, 0.4f), IconArt.Coin).Owner;
-        var text = Ui.Text(scene, pill, "coinsgainedtext", new Vector2(0.2f, 0f), new Vector2(0.84f, 0.4f), "0", 0.27f, Palette.Gold);
-        return (icon, text);
+        wiring.Wire(Ui.Image(scene, pill, "coindestination", new Vector2(-0.42f, 0f), new Vector2(0.4f, 0.4f), IconArt.Coin).Owner,
+            (m, icon) => m.coindestination = icon);
+        wiring.Wire(Ui.Text(scene, pill, "coinsgainedtext", new Vector2(0.2f, 0f), new Vector2(0.84f, 0.4f), "0", 0.27f, Palette.Gold),
+            (m, text) => m.coinsgainedtext = text);
     }
 
     /// <summary>

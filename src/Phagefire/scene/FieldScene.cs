@@ -20,14 +20,12 @@ public static class FieldScene
         public const float SideWallBottom = -8f, SideWallTop = 8f;
     }
 
-    /// <summary>What the controller and the camera need from the field.</summary>
-    public sealed record Objects(SceneObject CameraRig, CameraShake CameraShake);
-
-    public static Objects Build(Scene scene)
+    /// <returns>The camera rig: the camera and the spawn points hang under it.</returns>
+    public static SceneObject Build(Scene scene, SceneWiring wiring)
     {
         // The camera hangs under the rig, so the shake moves the rig about the world origin.
         var rig = scene.CreateObject("Camera Rig");
-        var shake = rig.Add<CameraShake>();
+        wiring.Wire(rig.Add<CameraShake>(), (m, shake) => m.cameraShake = shake);
 
         var bottom = Wall(scene, "bottom wall",
             new Vector2(0f, FieldValues.BottomWallTop - FieldValues.Thickness / 2f),
@@ -43,7 +41,7 @@ public static class FieldScene
                 new Vector2(FieldValues.Thickness, height));
             wall.Add<LeftRightcollider>();
         }
-        return new Objects(rig, shake);
+        return rig;
     }
 
     private static SceneObject Wall(Scene scene, string name, Vector2 center, Vector2 size)

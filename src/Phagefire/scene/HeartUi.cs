@@ -7,7 +7,7 @@ namespace Phagefire;
 /// The heart panel: the heart count, the countdown to the next free hearts, the refill for a
 /// diamond and the diamonds left. Tapping the heart counter of the upper panel opens it.
 /// </summary>
-public sealed class HeartUi
+public static class HeartUi
 {
     public static class HeartValues
     {
@@ -18,40 +18,29 @@ public sealed class HeartUi
     public const string RefillName = "refill";
     public const string CloseName = "heart panel close";
 
-    public required SceneObject heart_panel { get; init; }
-    public required UIText hearttextinheartpanel { get; init; }
-    public required UIText hearttime { get; init; }
-    public required UIButton refill_btn { get; init; }
-    public required UIText diamondstotalinnertext { get; init; }
-
-    public void Configure(Manager m)
-    {
-        m.heart_panel = heart_panel;
-        m.hearttextinheartpanel = hearttextinheartpanel;
-        m.hearttime = hearttime;
-        m.refill_btn = refill_btn;
-        m.diamondstotalinnertext = diamondstotalinnertext;
-    }
-
     /// <param name="heartCounter">The heart count of the upper panel; its counter becomes the panel's opener.</param>
-    public static HeartUi Build(Scene scene, SceneObject canvas, UIText heartCounter, Func<Manager> manager)
+    public static void Build(Scene scene, SceneObject canvas, UIText heartCounter, SceneWiring wiring)
     {
         var (root, box) = ShopUi.PanelUnderCounters(scene, canvas, "heart_panel");
+        wiring.Wire(m => m.heart_panel = root);
         Ui.Text(scene, box, "heart panel title", new Vector2(0f, 2.8f), new Vector2(3.4f, 0.55f), "Hearts", 0.46f, Palette.Heart);
         Ui.Button(scene, box, CloseName, ShopUi.ShopValues.ClosePlace, new Vector2(0.56f, 0.56f), ShopArt.Close, null,
-            () => manager().close_heart_panel());
+            () => wiring.Controller.close_heart_panel());
 
         var heart = Ui.Image(scene, box, "heart panel heart", new Vector2(0f, 1.55f), new Vector2(1.6f, 1.6f), IconArt.Heart).Owner;
-        var count = Ui.Text(scene, heart, "hearttextinheartpanel", new Vector2(0f, 0.08f), new Vector2(1.2f, 0.6f), "0", 0.44f, Palette.Text);
+        wiring.Wire(Ui.Text(scene, heart, "hearttextinheartpanel", new Vector2(0f, 0.08f), new Vector2(1.2f, 0.6f), "0", 0.44f, Palette.Text),
+            (m, text) => m.hearttextinheartpanel = text);
 
         Ui.Text(scene, box, "heart timer caption", new Vector2(0f, 0.4f), new Vector2(4.2f, 0.34f),
             $"+{Manager.TimedRefillHearts} free hearts in", 0.24f, Palette.TextSoft);
         var timer = Ui.Image(scene, box, "heart timer", new Vector2(0f, -0.2f), new Vector2(3.0f, 0.66f), ShopArt.Well).Owner;
         Ui.Image(scene, timer, "heart timer clock", new Vector2(-1.12f, 0f), new Vector2(0.4f, 0.4f), ShopArt.Clock);
-        var countdown = Ui.Text(scene, timer, "hearttime", new Vector2(0.2f, 0f), new Vector2(2.4f, 0.5f), "24 : 00 : 00", 0.34f, Palette.Text);
+        wiring.Wire(Ui.Text(scene, timer, "hearttime", new Vector2(0.2f, 0f), new Vector2(2.4f, 0.5f), "24 : 00 : 00", 0.34f, Palette.Text),
+            (m, text) => m.hearttime = text);
 
-        var refill = Ui.Button(scene, box, RefillName, new Vector2(0f, -1.15f), new Vector2(3.4f, 0.86f), IconArt.GreenButton, null,
-            () => manager().conver_diamond_to_heart(HeartValues.givenhearts));
+        var refill = wiring.Wire(Ui.Button(scene, box, RefillName, new Vector2(0f, -1.15f), new Vector2(3.4f, 0.86f), IconArt.GreenButton, null,
+            () => wiring.Controller.conver_diamond_to_heart(HeartValues.givenhearts)),
+            (m, button) => m.refill_btn = button);
         var face = refill.Owner;
         Ui.Image(scene, face, "refill heart", new Vector2(-1.22f, 0.02f), new Vector2(0.48f, 0.48f), IconArt.Heart);
         Ui.Text(scene, face, "refill hearts", new Vector2(-0.62f, 0.02f), new Vector2(0.8f, 0.5f), "+" + HeartValues.givenhearts, 0.34f, Palette.Text);
@@ -63,24 +52,17 @@ public sealed class HeartUi
         var owned = Ui.Image(scene, box, "heart panel diamonds", new Vector2(0f, -2.45f), new Vector2(2.4f, 0.6f), ShopArt.Well).Owner;
         Ui.Text(scene, owned, "heart panel diamonds caption", new Vector2(-0.45f, 0f), new Vector2(1.2f, 0.4f), "You have", 0.22f, Palette.TextSoft);
         Ui.Image(scene, owned, "heart panel diamonds icon", new Vector2(0.4f, 0f), new Vector2(0.38f, 0.38f), IconArt.Diamond);
-        var diamonds = Ui.Text(scene, owned, "diamondstotalinnertext", new Vector2(0.8f, 0f), new Vector2(0.6f, 0.4f), "0", 0.28f, Palette.Diamond);
+        wiring.Wire(Ui.Text(scene, owned, "diamondstotalinnertext", new Vector2(0.8f, 0f), new Vector2(0.6f, 0.4f), "0", 0.28f, Palette.Diamond),
+            (m, text) => m.diamondstotalinnertext = text);
         root.SetActive(false);
 
-        MakeOpener(scene, heartCounter.Owner.Parent!, manager);
-        return new HeartUi
-        {
-            heart_panel = root,
-            hearttextinheartpanel = count,
-            hearttime = countdown,
-            refill_btn = refill,
-            diamondstotalinnertext = diamonds,
-        };
+        MakeOpener(scene, heartCounter.Owner.Parent!, wiring);
     }
 
     // The counter itself is the button; a small badge says it can be tapped.
-    private static void MakeOpener(Scene scene, SceneObject counter, Func<Manager> manager)
+    private static void MakeOpener(Scene scene, SceneObject counter, SceneWiring wiring)
     {
-        counter.Add<UIButton>().Bind(() => manager().open_heart_panel());
+        counter.Add<UIButton>().Bind(() => wiring.Controller.open_heart_panel());
         Ui.Image(scene, counter, "hearts add badge", new Vector2(0.72f, 0f), new Vector2(0.3f, 0.3f), ShopArt.AddBadge);
     }
 }

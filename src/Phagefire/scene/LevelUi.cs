@@ -8,7 +8,7 @@ namespace Phagefire;
 /// revive offer and the level-end panel, the ad service behind their videos, and the ships' look
 /// of the invulnerable time.
 /// </summary>
-public sealed class LevelUi
+public static class LevelUi
 {
     public static class LevelValues
     {
@@ -24,66 +24,30 @@ public sealed class LevelUi
         public const float InvulnerableBlinkRate = 6f;
     }
 
-    public required SceneObject level_counter { get; init; }
-    public required SceneObject remainvirus_panel { get; init; }
-    public required UIText remainvirus_Text { get; init; }
-    public required SceneObject Gaintvirus_text { get; init; }
-    public required SceneObject revive_panel { get; init; }
-    public required UIText revive_text { get; init; }
-    public required SceneObject level_com_panel { get; init; }
-    public required UIText levelcom_coins_text { get; init; }
-    public required UIText levelcom_coinsdouble_text { get; init; }
-    public required SceneObject coindestination_uppercoin { get; init; }
-
-    public void Configure(Manager m)
-    {
-        m.level_counter = level_counter;
-        m.remainvirus_panel = remainvirus_panel;
-        m.remainvirus_Text = remainvirus_Text;
-        m.Gaintvirus_text = Gaintvirus_text;
-        m.revive_panel = revive_panel;
-        m.revive_text = revive_text;
-        m.level_com_panel = level_com_panel;
-        m.levelcom_coins_text = levelcom_coins_text;
-        m.levelcom_coinsdouble_text = levelcom_coinsdouble_text;
-        m.coindestination_uppercoin = coindestination_uppercoin;
-    }
-
     /// <summary>
     /// The counter, bar and banner go under <paramref name="canvas"/> before the menu, so menu panels
     /// cover them; the revive and level-end panels get a canvas of their own above everything.
     /// </summary>
-    public static LevelUi Build(Scene scene, SceneObject canvas, IReadOnlyList<SceneObject> ships, Func<Manager> manager)
+    /// <returns>The remaining-virus bar, which the level's coin counter rides on.</returns>
+    public static SceneObject Build(Scene scene, SceneObject canvas, IReadOnlyList<SceneObject> ships, SceneWiring wiring)
     {
         var ads = scene.CreateObject("AdsManager");
         ads.Add<adsmanager>(a => { a.Appid = LevelValues.Appid; a.Reward_Id = LevelValues.Reward_Id; });
         ads.Add<rewards>();
         foreach (var ship in ships) ship.GetComponent<Animator>()?.AddState(Manager.InvulnerableState, InvulnerableLook);
 
-        var counter = LevelCounter(scene, canvas);
-        var (bar, barLabel) = RemainingBar(scene, canvas);
-        var banner = GiantBanner(scene, canvas);
+        wiring.Wire(LevelCounter(scene, canvas), (m, counter) => m.level_counter = counter);
+        var bar = RemainingBar(scene, canvas, wiring);
+        wiring.Wire(GiantBanner(scene, canvas), (m, banner) => m.Gaintvirus_text = banner);
 
         var overlay = scene.CreateObject("LevelCanvas");
         overlay.Add<Canvas>(c => c.SortOrder = 10);
-        var (revive, countdown) = RevivePanel(scene, overlay, manager);
-        var (levelEnd, coins, tripled) = LevelEndPanel(scene, overlay, manager);
+        RevivePanel(scene, overlay, wiring);
+        LevelEndPanel(scene, overlay, wiring);
         var upperCoin = Ui.Image(scene, overlay, "coindestination_uppercoin", LevelValues.UpperCoinPlace, new Vector2(0.5f, 0.5f), IconArt.Coin).Owner;
         upperCoin.SetActive(false);
-
-        return new LevelUi
-        {
-            level_counter = counter,
-            remainvirus_panel = bar,
-            remainvirus_Text = barLabel,
-            Gaintvirus_text = banner,
-            revive_panel = revive,
-            revive_text = countdown,
-            level_com_panel = levelEnd,
-            levelcom_coins_text = coins,
-            levelcom_coinsdouble_text = tripled,
-            coindestination_uppercoin = upperCoin,
-        };
+        wiring.Wire(m => m.coindestination_uppercoin = upperCoin);
+        return bar;
     }
 
     // Slots by index: 0 the level in play, 1 the next, 2 the previous, 3 the one after; laid out in
@@ -121,14 +85,16 @@ public sealed class LevelUi
     }
 
     // First child the fill, as the controller expects; the label sits just under the bar.
-    private static (SceneObject bar, UIText label) RemainingBar(Scene scene, SceneObject canvas)
+    private static SceneObject RemainingBar(Scene scene, SceneObject canvas, SceneWiring wiring)
     {
         var bar = Ui.Image(scene, canvas, "remainvirus_panel", LevelValues.BarPlace, new Vector2(2.9f, 0.24f), LevelArt.BarFrame).Owner;
+        wiring.Wire(m => m.remainvirus_panel = bar);
         Ui.Image(scene, bar, "remaining fill", new Vector2(0.06f, 0f), new Vector2(2.66f, 0.14f), LevelArt.BarFill);
         Ui.Image(scene, bar, "remaining icon", new Vector2(-1.5f, 0f), new Vector2(0.42f, 0.42f), LevelArt.VirusIcon);
-        var label = Ui.Text(scene, bar, "remainvirus_Text", new Vector2(0f, -0.27f), new Vector2(2.9f, 0.26f), "", 0.17f, Palette.TextSoft);
+        wiring.Wire(Ui.Text(scene, bar, "remainvirus_Text", new Vector2(0f, -0.27f), new Vector2(2.9f, 0.26f), "", 0.17f, Palette.TextSoft),
+            (m, label) => m.remainvirus_Text = label);
         bar.SetActive(false);
-        return (bar, label);
+        return bar;
     }
 
     private static SceneObject GiantBanner(Scene scene, SceneObject canvas)
@@ -140,26 +106,28 @@ public sealed class LevelUi
         return banner;
     }
 
-    private static (SceneObject panel, UIText countdown) RevivePanel(Scene scene, SceneObject overlay, Func<Manager> manager)
+    private static void RevivePanel(Scene scene, SceneObject overlay, SceneWiring wiring)
     {
         var (root, frame) = Ui.Modal(scene, overlay, "revive_panel", new Vector2(4.6f, 4.3f));
+        wiring.Wire(m => m.revive_panel = root);
         frame.LocalPosition = new Vector3(0f, 0.4f, 0f);
         Ui.Text(scene, frame, "revive title", new Vector2(0f, 1.62f), new Vector2(4.2f, 0.55f), "Ship down!", 0.44f, Palette.Heart);
         Ui.Text(scene, frame, "revive hint", new Vector2(0f, 1.12f), new Vector2(4.2f, 0.35f), "Watch a video to fly on", 0.24f, Palette.TextSoft);
         var dial = Ui.Image(scene, frame, "revive dial", new Vector2(0f, 0.05f), new Vector2(1.55f, 1.55f), LevelArt.Dial).Owner;
-        var countdown = Ui.Text(scene, dial, "revive_text", Vector2.Zero, new Vector2(1.2f, 0.9f), "4", 0.78f, Palette.Text);
+        wiring.Wire(Ui.Text(scene, dial, "revive_text", Vector2.Zero, new Vector2(1.2f, 0.9f), "4", 0.78f, Palette.Text),
+            (m, countdown) => m.revive_text = countdown);
         var watch = Ui.Button(scene, frame, "revive watch", new Vector2(0f, -1.45f), new Vector2(3.2f, 0.8f), LevelArt.VideoButton, null,
-            () => manager().Revive_rewardad()).Owner;
+            () => wiring.Controller.Revive_rewardad()).Owner;
         Ui.Image(scene, watch, "revive watch icon", new Vector2(-1.05f, 0.02f), new Vector2(0.6f, 0.5f), LevelArt.PlayIcon);
         Ui.Text(scene, watch, "revive watch label", new Vector2(0.3f, 0.02f), new Vector2(2.2f, 0.5f), "Revive", 0.36f, Palette.Text);
         root.SetActive(false);
-        return (root, countdown);
     }
 
     // Children by index: 0 the rays, 1 the frame's shadow, 2 the frame that punches when it opens.
-    private static (SceneObject panel, UIText coins, UIText tripled) LevelEndPanel(Scene scene, SceneObject overlay, Func<Manager> manager)
+    private static void LevelEndPanel(Scene scene, SceneObject overlay, SceneWiring wiring)
     {
         var root = Ui.Node(scene, overlay, "level_com_panel", Vector2.Zero, new Vector2(6.2f, 10.4f));
+        wiring.Wire(m => m.level_com_panel = root);
         root.Add<UIImage>(i => { i.Sprite = IconArt.Dim; i.BlocksTouches = true; });
         var frameAt = new Vector2(0f, 0.7f);
         var frameSize = new Vector2(4.8f, 3.9f);
@@ -170,20 +138,21 @@ public sealed class LevelUi
 
         Ui.Text(scene, frame, "level end title", new Vector2(0f, 1.45f), new Vector2(4.4f, 0.5f), "Coins earned", 0.4f, Palette.TabLit);
         Ui.Image(scene, frame, "level end coin", new Vector2(0f, 0.55f), new Vector2(1.1f, 1.1f), IconArt.Coin);
-        var coins = Ui.Text(scene, frame, "levelcom_coins_text", new Vector2(0f, -0.3f), new Vector2(4f, 0.6f), "0", 0.56f, Palette.Gold);
+        wiring.Wire(Ui.Text(scene, frame, "levelcom_coins_text", new Vector2(0f, -0.3f), new Vector2(4f, 0.6f), "0", 0.56f, Palette.Gold),
+            (m, coins) => m.levelcom_coins_text = coins);
         SceneObject? collect = null;
         collect = Ui.Button(scene, frame, "collect", new Vector2(0f, -1.3f), new Vector2(2.6f, 0.78f), IconArt.GreenButton, "Collect",
-            () => manager().Collect_coins_button(collect!)).Owner;
+            () => wiring.Controller.Collect_coins_button(collect!)).Owner;
 
         // The offer hangs under the frame, so the panel looks whole when there is no video to offer.
         var offer = Ui.Button(scene, frame, "multiplied coins", new Vector2(0f, -2.65f), new Vector2(3.6f, 0.82f), LevelArt.VideoButton, null,
-            () => manager().Double_coins_get()).Owner;
+            () => wiring.Controller.Double_coins_get()).Owner;
         Ui.Image(scene, offer, "multiplied coins icon", new Vector2(-1.3f, 0.02f), new Vector2(0.6f, 0.5f), LevelArt.PlayIcon);
         Ui.Text(scene, offer, "multiplied coins x3", new Vector2(-0.5f, 0.02f), new Vector2(0.8f, 0.5f), "x3", 0.36f, Palette.TabLit);
-        var tripled = Ui.Text(scene, offer, "levelcom_coinsdouble_text", new Vector2(0.55f, 0.02f), new Vector2(1.4f, 0.5f), "0", 0.36f, Palette.Text);
+        wiring.Wire(Ui.Text(scene, offer, "levelcom_coinsdouble_text", new Vector2(0.55f, 0.02f), new Vector2(1.4f, 0.5f), "0", 0.36f, Palette.Text),
+            (m, tripled) => m.levelcom_coinsdouble_text = tripled);
         Ui.Image(scene, offer, "multiplied coins coin", new Vector2(1.45f, 0.02f), new Vector2(0.4f, 0.4f), IconArt.Coin);
         root.SetActive(false);
-        return (root, coins, tripled);
     }
 
     // The ship flickers with a cool tint while it cannot be hit; the end of that time sets it back to white.

@@ -5,86 +5,49 @@ using static Phagefire.Shapes;
 namespace Phagefire;
 
 /// <summary>The menu laid over the play field: counters, the "play" prompt, the bottom bar and the menu's panels.</summary>
-public sealed class MenuUi
+public static class MenuUi
 {
-    public required SceneObject Upper_panel { get; init; }
-    public required UIText TotalCoinstext { get; init; }
-    public required UIText heart_text_main { get; init; }
-    public required UIText diamonds_text_main { get; init; }
-    public required SceneObject play_text { get; init; }
-    public required SceneObject down_panel { get; init; }
-    public required UIImage ship_image { get; init; }
-    public required UIImage Shop_image { get; init; }
-    public required UIImage coin_image { get; init; }
-    public required SceneObject NolifePanel { get; init; }
-    public required SceneObject upgrade_ship { get; init; }
-    public required SceneObject upgrade_coins { get; init; }
+    /// <summary>What the other scene parts build on: the upper panel's counters and the two upgrade panels.</summary>
+    public sealed record Parts(UIText Coins, UIText Hearts, UIText Diamonds, SceneObject UpgradeShip, SceneObject UpgradeCoins);
 
-    public void Configure(Manager m)
+    public static Parts Build(Scene scene, SceneObject canvas, SceneWiring wiring)
     {
-        m.play_text = play_text;
-        m.NolifePanel = NolifePanel;
-        m.down_panel = down_panel;
-        m.upgrade_ship = upgrade_ship;
-        m.upgrade_coins = upgrade_coins;
+        var upper = wiring.Wire(Ui.Node(scene, canvas, "Upper_panel", new Vector2(0f, Manager.UpperPanelMenuPlace.Y), new Vector2(5.6f, 0.6f)),
+            (m, panel) => m.Upper_panel = panel);
+        var coins = wiring.Wire(Counter(scene, upper, "coins", -1.85f, IconArt.Coin), (m, text) => m.TotalCoinstext = text);
+        var hearts = wiring.Wire(Counter(scene, upper, "hearts", 0f, IconArt.Heart), (m, text) => m.heart_text_main = text);
+        var diamonds = wiring.Wire(Counter(scene, upper, "diamonds", 1.85f, IconArt.Diamond), (m, text) => m.diamonds_text_main = text);
 
-        m.TotalCoinstext = TotalCoinstext;
-        m.heart_text_main = heart_text_main;
-        m.diamonds_text_main = diamonds_text_main;
-
-        m.Upper_panel = Upper_panel;
-        m.shipBtnImg = ship_image.Owner;
-        m.coinBtnImg = coin_image.Owner;
-        m.ship_image = ship_image;
-        m.Shop_image = Shop_image;
-        m.coin_image = coin_image;
-        m.ship_Dull_sprite = IconArt.ShipTab(false);
-        m.shop_Dull_sprite = IconArt.ShopTab(false);
-        m.coin_Dull_sprite = IconArt.CoinTab(false);
-        m.ship_shine_image = IconArt.ShipTab(true);
-        m.shop_shine_image = IconArt.ShopTab(true);
-        m.coin_shine_image = IconArt.CoinTab(true);
-    }
-
-    public static MenuUi Build(Scene scene, SceneObject canvas, Func<Manager> manager)
-    {
-        var upper = Ui.Node(scene, canvas, "Upper_panel", new Vector2(0f, Manager.UpperPanelMenuPlace.Y), new Vector2(5.6f, 0.6f));
-        var coins = Counter(scene, upper, "coins", -1.85f, IconArt.Coin);
-        var hearts = Counter(scene, upper, "hearts", 0f, IconArt.Heart);
-        var diamonds = Counter(scene, upper, "diamonds", 1.85f, IconArt.Diamond);
-
-        var play = Ui.Node(scene, canvas, "play_text", new Vector2(0f, -0.9f), new Vector2(3f, 1.2f));
+        var play = wiring.Wire(Ui.Node(scene, canvas, "play_text", new Vector2(0f, -0.9f), new Vector2(3f, 1.2f)), (m, prompt) => m.play_text = prompt);
         Ui.Text(scene, play, "play word", new Vector2(0f, 0.15f), new Vector2(3f, 0.8f), "play", 0.72f, Palette.Text);
         Ui.Text(scene, play, "play hint", new Vector2(0f, -0.42f), new Vector2(3.4f, 0.4f), "drag the ship to start", 0.24f, Palette.TextSoft);
 
-        var bar = Ui.Image(scene, canvas, "down_panel", new Vector2(0f, -4.5f), new Vector2(5.5f, 1.0f), IconArt.BottomBar, blocksTouches: true).Owner;
+        var bar = wiring.Wire(Ui.Image(scene, canvas, "down_panel", new Vector2(0f, -4.5f), new Vector2(5.5f, 1.0f), IconArt.BottomBar, blocksTouches: true).Owner,
+            (m, panel) => m.down_panel = panel);
         UIImage Tab(string name, float x, Sprite dull, params Action[] onClick) =>
             Ui.Button(scene, bar, name, new Vector2(x, 0f), new Vector2(0.86f, 0.86f), dull, null, onClick).GetComponent<UIImage>()!;
-        var shipTab = Tab("ship tab", -1.8f, IconArt.ShipTab(false), () => OpenUpgradeTab(manager(), 1));
-        // Opening the shop dims every tab; the shop's own tab is lit after.
-        var shopTab = Tab("shop tab", 0f, IconArt.ShopTab(false), () => manager().open_shop_panel(), () => manager().Glowing(2));
-        var coinTab = Tab("coin tab", 1.8f, IconArt.CoinTab(false), () => OpenUpgradeTab(manager(), 3));
-
-        var upgradeShip = UpgradePanel(scene, canvas, "upgrade_ship", "Ship upgrades", manager);
-        var upgradeCoins = UpgradePanel(scene, canvas, "upgrade_coins", "Coin upgrades", manager);
-
-        var noLife = NoHeartsPanel(scene, canvas, manager);
-
-        return new MenuUi
+        wiring.Wire(Tab("ship tab", -1.8f, IconArt.ShipTab(false), () => OpenUpgradeTab(wiring.Controller, 1)), (m, tab) =>
         {
-            Upper_panel = upper,
-            TotalCoinstext = coins,
-            heart_text_main = hearts,
-            diamonds_text_main = diamonds,
-            play_text = play,
-            down_panel = bar,
-            ship_image = shipTab,
-            Shop_image = shopTab,
-            coin_image = coinTab,
-            NolifePanel = noLife,
-            upgrade_ship = upgradeShip,
-            upgrade_coins = upgradeCoins,
-        };
+            (m.ship_image, m.shipBtnImg) = (tab, tab.Owner);
+            (m.ship_Dull_sprite, m.ship_shine_image) = (IconArt.ShipTab(false), IconArt.ShipTab(true));
+        });
+        // Opening the shop dims every tab; the shop's own tab is lit after.
+        wiring.Wire(Tab("shop tab", 0f, IconArt.ShopTab(false), () => wiring.Controller.open_shop_panel(), () => wiring.Controller.Glowing(2)), (m, tab) =>
+        {
+            m.Shop_image = tab;
+            (m.shop_Dull_sprite, m.shop_shine_image) = (IconArt.ShopTab(false), IconArt.ShopTab(true));
+        });
+        wiring.Wire(Tab("coin tab", 1.8f, IconArt.CoinTab(false), () => OpenUpgradeTab(wiring.Controller, 3)), (m, tab) =>
+        {
+            (m.coin_image, m.coinBtnImg) = (tab, tab.Owner);
+            (m.coin_Dull_sprite, m.coin_shine_image) = (IconArt.CoinTab(false), IconArt.CoinTab(true));
+        });
+
+        var upgradeShip = wiring.Wire(UpgradePanel(scene, canvas, "upgrade_ship", "Ship upgrades", wiring), (m, panel) => m.upgrade_ship = panel);
+        var upgradeCoins = wiring.Wire(UpgradePanel(scene, canvas, "upgrade_coins", "Coin upgrades", wiring), (m, panel) => m.upgrade_coins = panel);
+
+        wiring.Wire(NoHeartsPanel(scene, canvas, wiring), (m, panel) => m.NolifePanel = panel);
+        return new Parts(coins, hearts, diamonds, upgradeShip, upgradeCoins);
     }
 
     /// <summary>A tab raises the ship and opens its upgrade panel; pressing it again lowers the ship.</summary>
@@ -111,7 +74,7 @@ public sealed class MenuUi
         return Ui.Text(scene, pill, name + " text", new Vector2(0.2f, 0f), new Vector2(1.1f, 0.5f), "0", 0.3f, Palette.Text);
     }
 
-    private static SceneObject UpgradePanel(Scene scene, SceneObject canvas, string name, string title, Func<Manager> manager)
+    private static SceneObject UpgradePanel(Scene scene, SceneObject canvas, string name, string title, SceneWiring wiring)
     {
         var panel = Ui.Image(scene, canvas, name, new Vector2(0f, 2.55f), new Vector2(5.3f, 2.5f),
             IconArt.Panel(name + " frame", Palette.Panel, Palette.PanelEdge), blocksTouches: true).Owner;
@@ -122,12 +85,12 @@ public sealed class MenuUi
                 new CircleShape(Vector2.Zero, 0.5f, Palette.HeartDark),
                 new LineShape(V(-0.2f, -0.2f), V(0.2f, 0.2f), 0.1f, Palette.Text),
                 new LineShape(V(-0.2f, 0.2f), V(0.2f, -0.2f), 0.1f, Palette.Text),
-            }), null, () => manager().player_down());
+            }), null, () => wiring.Controller.player_down());
         panel.SetActive(false);
         return panel;
     }
 
-    private static SceneObject NoHeartsPanel(Scene scene, SceneObject canvas, Func<Manager> manager)
+    private static SceneObject NoHeartsPanel(Scene scene, SceneObject canvas, SceneWiring wiring)
     {
         var (root, box) = Ui.Modal(scene, canvas, "NolifePanel", new Vector2(4.8f, 3.2f));
         var notice = root.Add<ModalNotice>();
@@ -137,7 +100,7 @@ public sealed class MenuUi
         Ui.Button(scene, box, "no hearts ok", new Vector2(-1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "OK", notice.Close);
         // Closing first hands the start-gesture block over to the heart panel.
         Ui.Button(scene, box, "no hearts refill", new Vector2(1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "Refill",
-            notice.Close, () => manager().open_heart_panel());
+            notice.Close, () => wiring.Controller.open_heart_panel());
         root.SetActive(false);
         return root;
     }

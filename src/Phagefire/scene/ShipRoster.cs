@@ -8,7 +8,7 @@ public static class ShipRoster
 {
     public const string PlaneupState = "Planeup";
 
-    public static List<SceneObject> Build(Scene scene, Camera cam)
+    public static IReadOnlyList<SceneObject> Build(Scene scene, Camera cam, SceneWiring wiring)
     {
         var ships = new List<SceneObject>();
         for (int i = 0; i < ShipArt.Count; i++)
@@ -38,6 +38,7 @@ public static class ShipRoster
             ship.SetActive(i == 0);
             ships.Add(ship);
         }
+        wiring.Wire(m => (m.ships, m.player) = (ships, ships[0]));
         return ships;
     }
 

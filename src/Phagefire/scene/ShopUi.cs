@@ -8,7 +8,7 @@ namespace Phagefire;
 /// previewed, the exchange button) and the way to the heart panel. It blocks the start gesture
 /// while open and leaves the upper panel's counters in view, so the payout is seen to arrive.
 /// </summary>
-public sealed class ShopUi
+public static class ShopUi
 {
     public static class ShopValues
     {
@@ -27,60 +27,38 @@ public sealed class ShopUi
     public const string CloseName = "shop close";
     public const string HeartsName = "shop hearts";
 
-    public required SceneObject shop_panel { get; init; }
-    public required UIText plusMinustext { get; init; }
-    public required UIText coinstogetexchange { get; init; }
-    public required UIButton exchange_btn { get; init; }
-    public required SceneObject hearts_button { get; init; }
-
-    public void Configure(Manager m)
-    {
-        m.shop_panel = shop_panel;
-        m.plusMinustext = plusMinustext;
-        m.coinstogetexchange = coinstogetexchange;
-        m.exchange_btn = exchange_btn;
-        m.shopbuttons = new List<SceneObject> { hearts_button };
-    }
-
-    public static ShopUi Build(Scene scene, SceneObject canvas, Func<Manager> manager)
+    public static void Build(Scene scene, SceneObject canvas, SceneWiring wiring)
     {
         var (root, box) = PanelUnderCounters(scene, canvas, "shop_panel");
+        wiring.Wire(m => m.shop_panel = root);
         root.Add<ExchangePanel>();
         Ui.Text(scene, box, "shop title", new Vector2(0f, 2.8f), new Vector2(3.6f, 0.55f), "Shop", 0.46f, Palette.TabLit);
         Ui.Button(scene, box, CloseName, ShopValues.ClosePlace, new Vector2(0.56f, 0.56f), ShopArt.Close, null,
-            () => root.SetActive(false), () => manager().player_down(), () => manager().panelactivated_false_fun());
+            () => root.SetActive(false), () => wiring.Controller.player_down(), () => wiring.Controller.panelactivated_false_fun());
 
         Ui.Text(scene, box, "exchange caption", new Vector2(0f, 2.15f), new Vector2(4.4f, 0.36f), "Trade diamonds for coins", 0.25f, Palette.TextSoft);
         int given = ShopValues.givencoins;
         Ui.Button(scene, box, MinusName, new Vector2(-1.65f, 1.3f), new Vector2(0.82f, 0.82f), ShopArt.Minus, null,
-            () => manager().minus_cdimondtocoins(given));
+            () => wiring.Controller.minus_cdimondtocoins(given));
         Ui.Button(scene, box, PlusName, new Vector2(1.65f, 1.3f), new Vector2(0.82f, 0.82f), ShopArt.Plus, null,
-            () => manager().Plus_cdimondtocoins(given));
-        var selection = AmountWell(scene, box, "exchange selection", 1.3f, IconArt.Diamond, Palette.Diamond);
+            () => wiring.Controller.Plus_cdimondtocoins(given));
+        wiring.Wire(AmountWell(scene, box, "exchange selection", 1.3f, IconArt.Diamond, Palette.Diamond), (m, text) => m.plusMinustext = text);
 
         Ui.Image(scene, box, "exchange arrow", new Vector2(0f, 0.5f), new Vector2(0.5f, 0.4f), ShopArt.ArrowDown);
-        var preview = AmountWell(scene, box, "exchange preview", -0.25f, IconArt.Coin, Palette.Gold);
+        wiring.Wire(AmountWell(scene, box, "exchange preview", -0.25f, IconArt.Coin, Palette.Gold), (m, text) => m.coinstogetexchange = text);
 
-        var exchange = Ui.Button(scene, box, ExchangeName, new Vector2(0f, -1.25f), new Vector2(2.9f, 0.82f), IconArt.GreenButton, "Exchange",
-            () => manager().conver_diamond_to_coins(given));
+        var exchange = wiring.Wire(Ui.Button(scene, box, ExchangeName, new Vector2(0f, -1.25f), new Vector2(2.9f, 0.82f), IconArt.GreenButton, "Exchange",
+            () => wiring.Controller.conver_diamond_to_coins(given)), (m, button) => m.exchange_btn = button);
         // The panel opens with nothing selected.
         exchange.Interactable = false;
 
         Ui.Image(scene, box, "shop divider", new Vector2(0f, -1.98f), new Vector2(4.3f, 0.04f), ShopArt.Divider);
-        var hearts = Ui.Button(scene, box, HeartsName, new Vector2(0f, -2.62f), new Vector2(3.6f, 0.74f), IconArt.GreenButton, null,
-            () => manager().open_heart_panel()).Owner;
+        var hearts = wiring.Wire(Ui.Button(scene, box, HeartsName, new Vector2(0f, -2.62f), new Vector2(3.6f, 0.74f), IconArt.GreenButton, null,
+            () => wiring.Controller.open_heart_panel()).Owner, (m, button) => m.shopbuttons.Add(button));
         Ui.Image(scene, hearts, "shop hearts icon", new Vector2(-1.28f, 0.02f), new Vector2(0.46f, 0.46f), IconArt.Heart);
         Ui.Text(scene, hearts, "shop hearts label", new Vector2(0.22f, 0.02f), new Vector2(2.4f, 0.5f), "Refill hearts", 0.3f, Palette.Text);
 
         root.SetActive(false);
-        return new ShopUi
-        {
-            shop_panel = root,
-            plusMinustext = selection,
-            coinstogetexchange = preview,
-            exchange_btn = exchange,
-            hearts_button = hearts,
-        };
     }
 
     /// <summary>An icon and an amount in a sunken strip.</summary>

@@ -3,8 +3,8 @@ using Phagefire.Platform;
 
 namespace Phagefire;
 
-/// <summary>The spawner's scene: the spawn points above the top edge, the template sets and the coin pool.</summary>
-public sealed class SpawnPoints
+/// <summary>The spawner's scene: the spawn points above the top edge, the template sets with their death explosions, and the coin pool.</summary>
+public static class SpawnPoints
 {
     public static class WaveValues
     {
@@ -23,23 +23,11 @@ public sealed class SpawnPoints
         public static readonly Vector3 PoolPlace = new(0f, 8f, 0f);
     }
 
-    public required List<SceneObject> VirusSpawnPositions { get; init; }
-    public required IReadOnlyList<IReadOnlyList<Template>> TemplateSets { get; init; }
-
-    public void Configure(Manager m)
-    {
-        m.VirusSpawnPositions = VirusSpawnPositions;
-        m.SpawnTime = WaveValues.SpawnTime;
-        var sets = TemplateSets.Select(set => set.ToList()).ToArray();
-        (m.Viruses_1, m.Viruses_2, m.Viruses_3, m.Viruses_4, m.Viruses_5) = (sets[0], sets[1], sets[2], sets[3], sets[4]);
-        (m.Viruses_6, m.Viruses_7, m.Viruses_8, m.Viruses_9, m.Viruses_10) = (sets[5], sets[6], sets[7], sets[8], sets[9]);
-    }
-
     /// <summary>
     /// The points hang under <paramref name="parent"/> (the camera rig) as laid out; the start-up
     /// detaches them so the camera's shake never moves where viruses appear.
     /// </summary>
-    public static SpawnPoints Build(Scene scene, SceneObject parent)
+    public static void Build(Scene scene, SceneObject parent, SceneWiring wiring)
     {
         var points = new List<SceneObject>();
         for (int i = 0; i < WaveValues.PointCount; i++)
@@ -54,6 +42,13 @@ public sealed class SpawnPoints
         pool.Position = WaveValues.PoolPlace;
         pool.Add<poolmanager>(p => { p.coins = CoinScene.CoinPickUp(); p.coinscount = WaveValues.coinscount; });
 
-        return new SpawnPoints { VirusSpawnPositions = points, TemplateSets = VirusTemplates.Sets };
+        wiring.Wire(m => (m.VirusSpawnPositions, m.SpawnTime) = (points, WaveValues.SpawnTime));
+        wiring.Wire(m =>
+        {
+            var sets = VirusTemplates.Sets.Select(set => set.ToList()).ToArray();
+            (m.Viruses_1, m.Viruses_2, m.Viruses_3, m.Viruses_4, m.Viruses_5) = (sets[0], sets[1], sets[2], sets[3], sets[4]);
+            (m.Viruses_6, m.Viruses_7, m.Viruses_8, m.Viruses_9, m.Viruses_10) = (sets[5], sets[6], sets[7], sets[8], sets[9]);
+            m.destroy_virus_particles = EffectArt.Explosions.ToList();
+        });
     }
 }

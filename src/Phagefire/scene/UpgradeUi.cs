@@ -8,7 +8,7 @@ namespace Phagefire;
 /// panel, coin value and idle bonus on the coin panel. Each row has its label, value, price and a
 /// buy button.
 /// </summary>
-public sealed class UpgradeUi
+public static class UpgradeUi
 {
     public static class UpgradeValues
     {
@@ -23,28 +23,21 @@ public sealed class UpgradeUi
     public const string PowerBuy = "fire power buy";
     public const string FireRateBuy = "fire rate buy";
 
-    private readonly record struct Row(UIText Label, UIText Value, UIText Price);
-
-    private Row _coinValue, _bonus, _power, _fireRate;
-
-    public void Configure(Manager m)
+    /// <summary>Fills the two titled panels the menu made.</summary>
+    public static void Build(Scene scene, SceneObject upgradeShip, SceneObject upgradeCoins, SceneWiring wiring)
     {
-        m.coin_value_multiple = UpgradeValues.coin_value_multiple;
-        m.bonus_value_multiple = UpgradeValues.bonus_value_multiple;
-        (m.coin_value_levelno, m.coin_value_givencoins, m.coin_value_coinspurchased) = _coinValue;
-        (m.bonus_value_levelno, m.bonus_value_givencoins, m.bonus_value_coinspurchased) = _bonus;
-        (m.power_value_levelno, m.given_power, m.power_purchased_val) = _power;
-        (m.firerate_value_levelno, m.given_firerate, m.firerate_purchased_val) = _fireRate;
+        wiring.Wire(m => (m.coin_value_multiple, m.bonus_value_multiple) = (UpgradeValues.coin_value_multiple, UpgradeValues.bonus_value_multiple));
+        wiring.Wire(AddRow(scene, upgradeShip, "fire power", TopRowY, UpgradeArt.Power, "Damage", PowerBuy, () => wiring.Controller.Upgrade_Fire_Power()),
+            (m, row) => (m.power_value_levelno, m.given_power, m.power_purchased_val) = row);
+        wiring.Wire(AddRow(scene, upgradeShip, "fire rate", BottomRowY, UpgradeArt.FireRate, "Rate level", FireRateBuy, () => wiring.Controller.Upgrade_Firerate_Power()),
+            (m, row) => (m.firerate_value_levelno, m.given_firerate, m.firerate_purchased_val) = row);
+        wiring.Wire(AddRow(scene, upgradeCoins, "coin value", TopRowY, IconArt.Coin, "Each coin gives", CoinValueBuy, () => wiring.Controller.Upgrade_coin_value()),
+            (m, row) => (m.coin_value_levelno, m.coin_value_givencoins, m.coin_value_coinspurchased) = row);
+        wiring.Wire(AddRow(scene, upgradeCoins, "idle bonus", BottomRowY, UpgradeArt.Bonus, "Bonus rate", BonusBuy, () => wiring.Controller.Upgrade_daily_bonus()),
+            (m, row) => (m.bonus_value_levelno, m.bonus_value_givencoins, m.bonus_value_coinspurchased) = row);
     }
 
-    /// <summary>Fills the two titled panels the menu made.</summary>
-    public static UpgradeUi Build(Scene scene, SceneObject upgradeShip, SceneObject upgradeCoins, Func<Manager> manager) => new()
-    {
-        _power = AddRow(scene, upgradeShip, "fire power", TopRowY, UpgradeArt.Power, "Damage", PowerBuy, () => manager().Upgrade_Fire_Power()),
-        _fireRate = AddRow(scene, upgradeShip, "fire rate", BottomRowY, UpgradeArt.FireRate, "Rate level", FireRateBuy, () => manager().Upgrade_Firerate_Power()),
-        _coinValue = AddRow(scene, upgradeCoins, "coin value", TopRowY, IconArt.Coin, "Each coin gives", CoinValueBuy, () => manager().Upgrade_coin_value()),
-        _bonus = AddRow(scene, upgradeCoins, "idle bonus", BottomRowY, UpgradeArt.Bonus, "Bonus rate", BonusBuy, () => manager().Upgrade_daily_bonus()),
-    };
+    private readonly record struct Row(UIText Label, UIText Value, UIText Price);
 
     private const float TopRowY = 0.12f;
     private const float BottomRowY = -0.76f;

@@ -39,14 +39,4 @@ public sealed partial class Manager
                 break;
         }
     }
-
-    private static void SetSprite(UIImage? image, Sprite? sprite)
-    {
-        if (image != null) image.Sprite = sprite;
-    }
-
-    private static void SetColor(UIText? text, Color color)
-    {
-        if (text != null) text.Color = color;
-    }
 }
