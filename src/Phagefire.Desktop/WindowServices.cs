@@ -21,6 +21,7 @@ internal static class WindowServices
             Ads = new MainThreadAds(new ScriptedAdSdk(), mainThread),
             Audio = audio,
             RequestQuit = requestQuit,
+            SetFullscreen = WindowMode.SetFullscreen,
             MainThread = mainThread,
         };
     }

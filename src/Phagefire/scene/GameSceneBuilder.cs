@@ -9,6 +9,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
     public void Build(Scene scene)
     {
         var wiring = new SceneWiring();
+        SoundScene.Build(scene);
         var cameraRig = FieldScene.Build(scene, wiring);
         var camObject = scene.CreateObject("Main Camera", cameraRig);
         camObject.Position = new Vector3(0f, 0f, -10f);
@@ -30,6 +31,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
         ShopUi.Build(scene, canvas, wiring);
         HeartUi.Build(scene, canvas, menu.Hearts, wiring);
         CoinScene.Build(scene, remainingBar, menu, wiring);
+        SettingsUi.Build(scene, canvas, wiring);
         if (scene.LoadCount == 1 && scene.Services.Store.Problem is { } problem)
             MenuUi.SaveProblemNotice(scene, canvas, problem);
 
@@ -46,5 +48,8 @@ public sealed class GameSceneBuilder : ISceneBuilder
         // asks to fire before the controller counts the shot timers down, which is the pace of
         // the first shot and of every interval after it.
         wiring.AddController(scene.CreateObject("GameManager"));
+        QuitUi.Build(scene, canvas);
+        ButtonSounds.Bind(scene);
+        QuitUi.FindCloseButtons(scene);
     }
 }
