@@ -24,7 +24,9 @@ public static class SettingsUi
     {
         public const int SoundMngChild = 9;
         public const float HandleOffset = 0.05f;
-        public static readonly Vector2 ButtonPlace = new(2.38f, 3.85f);
+        // Under the diamond counter, clear of the upgrade panels' close buttons.
+        public static readonly Vector2 ButtonPlace = new(2.38f, 4.08f);
+        public static readonly Vector2 ButtonSize = new(0.5f, 0.5f);
         public static readonly Vector2 TrackSize = new(1.1f, 0.54f);
         public static readonly Vector2 KnobSize = new(0.46f, 0.46f);
     }
@@ -33,14 +35,15 @@ public static class SettingsUi
 
     public static void Build(Scene scene, SceneObject canvas, SceneWiring wiring)
     {
+        // The button first, so the open screen's dimmer covers it.
+        var open = Ui.Button(scene, canvas, OpenName, SettingsValues.ButtonPlace, SettingsValues.ButtonSize, SettingsArt.Gear, null);
+        wiring.Wire(m => m.settings_button = open.Owner);
         var holder = scene.CreateObject("settings", canvas);
         var (panel, box) = Ui.Modal(scene, holder, "settings panel", new Vector2(5.0f, 7.4f));
         var screen = panel.Add<PanelToggle>();
+        open.Bind(screen.Open);
         var extras = holder.Add<ExtraSettings>();
         var switches = holder.Add<settings>();
-
-        var open = Ui.Button(scene, canvas, OpenName, SettingsValues.ButtonPlace, new Vector2(0.62f, 0.62f), SettingsArt.Gear, null, screen.Open);
-        wiring.Wire(m => m.settings_button = open.Owner);
 
         Ui.Text(scene, box, "settings title", new Vector2(0f, 3.1f), new Vector2(4f, 0.6f), "Settings", 0.44f, Palette.TabLit);
         Ui.Button(scene, box, CloseName, new Vector2(2.12f, 3.32f), new Vector2(0.56f, 0.56f), ShopArt.Close, null, screen.Close);
@@ -73,7 +76,7 @@ public static class SettingsUi
 
     private static Switch Row(Scene scene, SceneObject box, string name, float y, string label, Action onClick)
     {
-        Ui.Text(scene, box, name + " label", new Vector2(-0.45f, y), new Vector2(2.6f, 0.5f), label, 0.3f, Palette.Text, TextAlign.Left);
+        Ui.Text(scene, box, name + " label", new Vector2(-0.25f, y), new Vector2(2.6f, 0.5f), label, 0.3f, Palette.Text, TextAlign.Left);
         var track = Ui.Button(scene, box, name, new Vector2(1.55f, y), SettingsValues.TrackSize, SettingsArt.TrackOn, null, onClick).Owner;
         var knob = Ui.Image(scene, track, name + " knob", Vector2.Zero, SettingsValues.KnobSize, SettingsArt.Knob, blocksTouches: false).Owner;
         return new Switch(track.GetComponent<UIImage>()!, track.GetComponent<UIRect>()!, knob);

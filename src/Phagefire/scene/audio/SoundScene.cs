@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Phagefire.Platform;
 
 namespace Phagefire;
@@ -10,8 +11,10 @@ public static class SoundScene
 {
     public static void Build(Scene scene)
     {
+        var waited = Stopwatch.StartNew();
         var clips = GameSounds.Clips;
-        if (scene.LoadCount == 1) scene.Services.Log.Log($"Sounds synthesized in {clips.SynthesisMilliseconds:F1} ms.");
+        if (scene.LoadCount == 1)
+            scene.Services.Log.Log($"Sounds synthesized in {clips.SynthesisMilliseconds:F1} ms; the scene waited {waited.Elapsed.TotalMilliseconds:F1} ms for them.");
 
         // The player goes first so it claims its place before its source is created; the source
         // starts switched off and plays from the moment the saved music state switches it on.
