@@ -15,8 +15,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
         camObject.Position = new Vector3(0f, 0f, -10f);
         var cam = camObject.Add<Camera>(c => c.Background = Palette.FieldTop);
 
-        var field = scene.CreateObject("background");
-        field.Add<SpriteRenderer>(r => { r.Sprite = BackgroundArt.Field(7); r.SortOrder = -100; });
+        Backgrounds.Build(scene);
 
         var ships = ShipRoster.Build(scene, cam, wiring);
         BulletTemplates.Build(scene, wiring);

@@ -27,6 +27,8 @@ public static class SettingsUi
         // Under the diamond counter, clear of the upgrade panels' close buttons.
         public static readonly Vector2 ButtonPlace = new(2.38f, 4.08f);
         public static readonly Vector2 ButtonSize = new(0.5f, 0.5f);
+        /// <summary>Degrees per second of the gear on the settings button.</summary>
+        public const float GearSpin = -40f;
         public static readonly Vector2 TrackSize = new(1.1f, 0.54f);
         public static readonly Vector2 KnobSize = new(0.46f, 0.46f);
     }
@@ -36,7 +38,10 @@ public static class SettingsUi
     public static void Build(Scene scene, SceneObject canvas, SceneWiring wiring)
     {
         // The button first, so the open screen's dimmer covers it.
-        var open = Ui.Button(scene, canvas, OpenName, SettingsValues.ButtonPlace, SettingsValues.ButtonSize, SettingsArt.Gear, null);
+        var open = Ui.Button(scene, canvas, OpenName, SettingsValues.ButtonPlace, SettingsValues.ButtonSize, SettingsArt.GearBack, null);
+        open.Owner.Add<pingPongForSettingBtn>();
+        Ui.Image(scene, open.Owner, "settings gear", Vector2.Zero, SettingsValues.ButtonSize, SettingsArt.Gear, blocksTouches: false)
+            .Owner.Add<Rotation>(r => r.speed = SettingsValues.GearSpin);
         wiring.Wire(m => m.settings_button = open.Owner);
         var holder = scene.CreateObject("settings", canvas);
         var (panel, box) = Ui.Modal(scene, holder, "settings panel", new Vector2(5.0f, 7.4f));

@@ -10,9 +10,10 @@ public static class SettingsArt
     private static readonly Color Off = Color.FromHex("#3a4566");
     private static readonly Color Slash = Color.FromHex("#ff4d6d");
 
+    public static readonly Sprite GearBack = new("gear back", new Shape[] { new CircleShape(Vector2.Zero, 0.5f, Palette.Pill) });
+
     public static readonly Sprite Gear = new("gear", new Shape[]
     {
-        new CircleShape(Vector2.Zero, 0.5f, Palette.Pill),
         Star(Vector2.Zero, 8, 0.4f, 0.3f, Palette.TextSoft, 0f),
         new CircleShape(Vector2.Zero, 0.26f, Palette.TextSoft),
         new CircleShape(Vector2.Zero, 0.12f, Palette.Pill),
