@@ -26,8 +26,8 @@ public static class EffectSounds
         new ToneLayer { Wave = Waveform.Noise, Lowpass = 900f, Length = 0.08f, Decay = 0.03f, Release = 0.02f, Gain = 0.3f });
 
     public static readonly SoundRecipe Coin_Collector = new("Coin_Collector", 0.28f,
-        new ToneLayer { Wave = Waveform.Square, FromHz = Hz("B5"), Lowpass = 5000f, Length = 0.05f, Release = 0.005f, Gain = 0.6f },
-        new ToneLayer { Wave = Waveform.Square, FromHz = Hz("E6"), Lowpass = 5000f, Delay = 0.05f, Length = 0.22f, Decay = 0.08f, Release = 0.04f, Gain = 0.6f });
+        new ToneLayer { Wave = Waveform.Square, FromHz = Hz("B5"), Lowpass = 3000f, Length = 0.05f, Release = 0.005f, Gain = 0.6f },
+        new ToneLayer { Wave = Waveform.Square, FromHz = Hz("E6"), Lowpass = 3000f, Delay = 0.05f, Length = 0.22f, Decay = 0.08f, Release = 0.04f, Gain = 0.6f });
 
     public static readonly SoundRecipe Virus1Destroy = new("Virus1Destroy", 0.42f,
         new ToneLayer { Wave = Waveform.Noise, Lowpass = 2200f, Length = 0.12f, Decay = 0.04f, Release = 0.03f, Gain = 0.8f },

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Text;
+using Phagefire.Platform;
+
+namespace Phagefire.Tests.Desktop;
+
+/// <summary>The game in a window, played by its pilot, heard through a private sound server.</summary>
+public class WindowSoundTests
+{
+    private static readonly TimeSpan Playing = TimeSpan.FromSeconds(14);
+
+    [Fact]
+    public void Virus_deaths_are_heard_without_clipping_and_the_sound_switch_silences_them()
+    {
+        using var sound = new PrivateSoundServer();
+        // Music off in both runs: below a few hundred hertz only a virus death then sounds (its
+        // falling thump); the bullet tick and the coin chime live far above.
+        var heard = RecordAutoplay(sound, ("music", 1), ("sound", 0));
+        var muted = RecordAutoplay(sound, ("music", 1), ("sound", 1));
+
+        float oneDeath = LowBand(GameSounds.Clips.Effects[(int)SoundEffect.Virus1Destroy].Samples);
+        float coin = LowBand(GameSounds.Clips.Effects[(int)SoundEffect.Coin_Collector].Samples);
+        Assert.True(coin * 8f < oneDeath * 0.3f, $"the coin's low band ({coin}) would pass for a death ({oneDeath})");
+        // The device plays a mono clip into both channels at about 0.7 of its level.
+        Assert.True(LowBand(heard) > oneDeath * 0.3f, $"low band {LowBand(heard)}, one death gives {oneDeath}");
+        Assert.True(Peak(heard) < 0.99f, $"the loudest moment clips: {Peak(heard)}");
+        Assert.Equal(0f, Peak(muted));
+    }
+
+    [Fact]
+    public void With_everything_on_the_game_is_heard_from_launch_and_never_clips()
+    {
+        using var sound = new PrivateSoundServer();
+        var heard = RecordAutoplay(sound);
+        Assert.True(Peak(heard) > 0.05f, $"peak {Peak(heard)}");
+        Assert.True(Peak(heard) < 0.99f, $"the loudest moment clips: {Peak(heard)}");
+    }
+
+    private static float Peak(float[] samples) => samples.Max(MathF.Abs);
+
+    /// <summary>The peak below a couple of hundred hertz (four one-pole low-passes at 200 Hz).</summary>
+    private static float LowBand(float[] samples)
+    {
+        float a = 1f - MathF.Exp(-MathF.Tau * 200f / 44100f), peak = 0f;
+        var y = new float[4];
+        foreach (float s in samples)
+        {
+            float x = s;
+            for (int i = 0; i < y.Length; i++) x = y[i] += a * (x - y[i]);
+            peak = MathF.Max(peak, MathF.Abs(x));
+        }
+        return peak;
+    }
+
+    private static float[] RecordAutoplay(PrivateSoundServer sound, params (string key, int value)[] saved)
+    {
+        var work = Directory.CreateTempSubdirectory("phagefire-heard-").FullName;
+        var dataDir = Path.Combine(work, "data");
+        // A first launch erases the store before it sets up; the saved settings go in after it.
+        var setUp = DesktopRig.RunToExit(["--headless", "--frames", "2", "--data-dir", dataDir], TimeSpan.FromSeconds(60));
+        Assert.True(setUp.ExitCode == 0, setUp.Stderr);
+        using (var store = SqlitePreferenceStore.Open(dataDir, new DebugLog()))
+        {
+            foreach (var (key, value) in saved) store.SetInt(key, value);
+            store.Commit();
+        }
+        Process? xvfb = null, game = null;
+        var log = new StringBuilder();
+        try
+        {
+            xvfb = DesktopRig.StartXvfb(out var display);
+            var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = work };
+            foreach (var a in new[] { DesktopRig.DesktopDll, "--autoplay", "--seed", "3", "--size", "540x960", "--data-dir", dataDir }) start.ArgumentList.Add(a);
+            start.Environment["DISPLAY"] = display;
+            foreach (var (key, value) in sound.Environment) start.Environment[key] = value;
+            sound.StartRecording();
+            game = Process.Start(start)!;
+            game.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (log) log.AppendLine(e.Data); };
+            game.OutputDataReceived += (_, _) => { };
+            game.BeginErrorReadLine();
+            game.BeginOutputReadLine();
+            Thread.Sleep(Playing);
+            Assert.False(game.HasExited, $"The game ended early:\n{log}");
+            lock (log) Assert.DoesNotContain("No sound device", log.ToString());
+            DesktopRig.Kill(game);
+            return sound.StopRecording();
+        }
+        finally
+        {
+            DesktopRig.Kill(game);
+            DesktopRig.Kill(xvfb);
+            game?.Dispose();
+            xvfb?.Dispose();
+            try { Directory.Delete(work, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+}
