@@ -100,7 +100,8 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     }
 
     public bool IsPlaying(AudioSource source) =>
-        _loops.ContainsKey(source) || (_effects.TryGetValue(source, out var voice) && Raylib.IsSoundPlaying(voice.Sound));
+        (_loops.TryGetValue(source, out var loop) && Raylib.IsMusicStreamPlaying(loop.Music))
+        || (_effects.TryGetValue(source, out var effect) && Raylib.IsSoundPlaying(effect.Sound));
 
     public void Update(AudioSource source)
     {

@@ -52,6 +52,8 @@ public sealed class ExtraSettings : Component
         // The controller steps no more this frame, so nothing is written between the erase and the reload.
         Manager.instance?.Owner.SetActive(false);
         Prefs.DeleteAll();
+        // Erased, the settings are back at their defaults, the window mode with them.
+        Services.SetFullscreen(false);
         Scene.LoadScene(Scene.LoadedIndex);
     }
 }
