@@ -11,9 +11,9 @@ namespace Phagefire.Desktop;
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    // Frames per stream buffer (two of them): about 90 ms at 44.1 kHz, so a slow frame (a scene
-    // reload) does not starve the music.
-    private const int StreamBufferFrames = 4096;
+    // Frames per stream buffer (two of them): about 190 ms at 44.1 kHz, so a slow frame (a scene
+    // reload on a busy machine) does not starve the music.
+    private const int StreamBufferFrames = 8192;
 
     private readonly Dictionary<AudioClip, Sound> _clips = new();
     private readonly Dictionary<AudioSource, EffectVoice> _effects = new();

@@ -8,6 +8,8 @@ namespace Phagefire.Tests.Desktop;
 public class WindowSoundTests
 {
     private static readonly TimeSpan Playing = TimeSpan.FromSeconds(14);
+    // Past one pass of the music loop and, most runs, a level's end and its reload.
+    private static readonly TimeSpan PlayingLong = TimeSpan.FromSeconds(24);
 
     [Fact]
     public void Virus_deaths_are_heard_without_clipping_and_the_sound_switch_silences_them()
@@ -15,8 +17,8 @@ public class WindowSoundTests
         using var sound = new PrivateSoundServer();
         // Music off in both runs: below a few hundred hertz only a virus death then sounds (its
         // falling thump); the bullet tick and the coin chime live far above.
-        var heard = RecordAutoplay(sound, ("music", 1), ("sound", 0));
-        var muted = RecordAutoplay(sound, ("music", 1), ("sound", 1));
+        var heard = RecordAutoplay(sound, Playing, ("music", 1), ("sound", 0));
+        var muted = RecordAutoplay(sound, Playing, ("music", 1), ("sound", 1));
 
         float oneDeath = LowBand(GameSounds.Clips.Effects[(int)SoundEffect.Virus1Destroy].Samples);
         float coin = LowBand(GameSounds.Clips.Effects[(int)SoundEffect.Coin_Collector].Samples);
@@ -28,12 +30,24 @@ public class WindowSoundTests
     }
 
     [Fact]
-    public void With_everything_on_the_game_is_heard_from_launch_and_never_clips()
+    public void With_everything_on_the_music_plays_from_launch_without_a_gap_and_nothing_clips()
     {
         using var sound = new PrivateSoundServer();
-        var heard = RecordAutoplay(sound);
-        Assert.True(Peak(heard) > 0.05f, $"peak {Peak(heard)}");
+        var heard = RecordAutoplay(sound, PlayingLong);
         Assert.True(Peak(heard) < 0.99f, $"the loudest moment clips: {Peak(heard)}");
+        int start = Array.FindIndex(heard, s => MathF.Abs(s) > 0.01f);
+        Assert.InRange(start, 0, 44100 * 5);
+        // The music never stops: not at its loop seam, not across a reload. Its pad holds a chord
+        // through every bar, so even its quietest 5 ms stay well above this.
+        const int window = 220, hop = 44; // 5 ms windows, 1 ms apart
+        var quiet = new List<float>();
+        for (int at = start + 4410; at + window < heard.Length - 4410; at += hop)
+        {
+            float energy = 0f;
+            for (int i = at; i < at + window; i++) energy += heard[i] * heard[i];
+            if (MathF.Sqrt(energy / window) < 0.002f) quiet.Add(at / 44100f);
+        }
+        Assert.True(quiet.Count == 0, $"silent 5 ms stretches at {string.Join(", ", quiet.Take(5).Select(t => $"{t:F2} s"))}");
     }
 
     private static float Peak(float[] samples) => samples.Max(MathF.Abs);
@@ -52,7 +66,7 @@ public class WindowSoundTests
         return peak;
     }
 
-    private static float[] RecordAutoplay(PrivateSoundServer sound, params (string key, int value)[] saved)
+    private static float[] RecordAutoplay(PrivateSoundServer sound, TimeSpan playing, params (string key, int value)[] saved)
     {
         var work = Directory.CreateTempSubdirectory("phagefire-heard-").FullName;
         var dataDir = Path.Combine(work, "data");
@@ -79,7 +93,7 @@ public class WindowSoundTests
             game.OutputDataReceived += (_, _) => { };
             game.BeginErrorReadLine();
             game.BeginOutputReadLine();
-            Thread.Sleep(Playing);
+            Thread.Sleep(playing);
             Assert.False(game.HasExited, $"The game ended early:\n{log}");
             lock (log) Assert.DoesNotContain("No sound device", log.ToString());
             DesktopRig.Kill(game);

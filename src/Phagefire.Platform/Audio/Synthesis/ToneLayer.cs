@@ -26,7 +26,4 @@ public sealed record ToneLayer
     public float Lowpass { get; init; }
     /// <summary>Cut-off of a one-pole high-pass, in Hz; 0 leaves it open.</summary>
     public float Highpass { get; init; }
-
-    /// <summary>Seconds from the layer's start to its last sample.</summary>
-    public float Span => Length + Release;
 }
