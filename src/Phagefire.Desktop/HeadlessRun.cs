@@ -1,13 +1,20 @@
+using Phagefire.Platform;
+
 namespace Phagefire.Desktop;
 
 /// <summary>The game without a window (and without raylib): a fixed number of frames, then the quit step.</summary>
 internal static class HeadlessRun
 {
+    /// <summary>Exit code when the run ended with progress that could not be saved.</summary>
+    public const int SaveFailed = 1;
+
     public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr)
     {
+        // Without --data-dir the game makes a throwaway folder of its own, which nothing else can share.
+        using var folder = options.DataDir is null ? null : SaveFolder.Prepare(options.DataDir);
         using var game = new HeadlessGame(new HeadlessOptions
         {
-            DataDir = options.DataDir is null ? null : Path.GetFullPath(options.DataDir),
+            DataDir = folder?.Path,
             Seed = options.Seed ?? new HeadlessOptions().Seed,
             EchoLog = true,
             // A run on a real save starts at today's date and time, then moves with the frames.
@@ -17,6 +24,7 @@ internal static class HeadlessRun
         if (options.Autoplay) return Autoplay(game, options.Levels, stdout, stderr);
         game.Step(options.Frames);
         game.Quit();
+        if (Unsaved(game, stderr)) return SaveFailed;
         stdout.WriteLine($"Ran {options.Frames} frames headless.");
         return 0;
     }
@@ -46,13 +54,24 @@ internal static class HeadlessRun
             {
                 stderr.WriteLine($"Phagefire: the pilot {stuck} after {reports.Count} of {levels} levels.");
                 game.Quit();
+                Unsaved(game, stderr);
                 return 1;
             }
             pilot.BeforeFrame();
             game.Step();
         }
         game.Quit();
+        // The level is only reported once the file holds it.
+        if (Unsaved(game, stderr)) return SaveFailed;
         stdout.WriteLine($"{reports.Count(r => r.Cleared)} of {reports.Count} levels cleared; level is now {game.Store.GetInt(SavedKeys.level)}.");
         return 0;
+    }
+
+    /// <summary>Says so when the last commit failed, so that no script takes the run's progress as kept.</summary>
+    private static bool Unsaved(HeadlessGame game, TextWriter stderr)
+    {
+        if (game.Store.CommitFailure is not { } failure) return false;
+        stderr.WriteLine($"Phagefire: progress could not be saved in {failure.Folder}: {failure.Reason}");
+        return true;
     }
 }

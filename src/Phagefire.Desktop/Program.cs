@@ -1,4 +1,5 @@
 using System.Reflection;
+using Phagefire.Platform;
 
 namespace Phagefire.Desktop;
 
@@ -6,6 +7,8 @@ internal static class Program
 {
     /// <summary>Exit code for a command line that cannot be run.</summary>
     public const int UsageError = 2;
+    /// <summary>Exit code for a save folder that cannot be used, or is in use by another game.</summary>
+    public const int SaveFolderRefused = 2;
 
     private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
@@ -17,19 +20,34 @@ internal static class Program
             stderr.WriteLine("Try --help");
             return UsageError;
         }
-        switch (options.Mode)
+        try
         {
-            case LaunchMode.Help:
-                stdout.Write(CommandLine.Usage);
-                return 0;
-            case LaunchMode.Version:
-                stdout.WriteLine($"{GameBoot.Title} {Version}");
-                return 0;
-            case LaunchMode.Headless:
-                return HeadlessRun.Run(options, stdout, stderr);
-            default:
-                return new WindowHost(options).Run();
+            switch (options.Mode)
+            {
+                case LaunchMode.Help:
+                    stdout.Write(CommandLine.Usage);
+                    return 0;
+                case LaunchMode.Version:
+                    stdout.WriteLine($"{GameBoot.Title} {Version}");
+                    return 0;
+                case LaunchMode.Headless:
+                    return HeadlessRun.Run(options, stdout, stderr);
+                default:
+                    return RunInWindow(options);
+            }
         }
+        catch (SaveFolderException e)
+        {
+            stderr.WriteLine(e.Message);
+            return SaveFolderRefused;
+        }
+    }
+
+    // The folder is checked and locked before the window opens, and stays locked until it has closed.
+    private static int RunInWindow(LaunchOptions options)
+    {
+        using var folder = SaveFolder.Prepare(DataDirectory.Resolve(options.DataDir));
+        return new WindowHost(options with { DataDir = folder.Path }).Run();
     }
 
     private static string Version =>

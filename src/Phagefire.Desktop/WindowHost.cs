@@ -28,23 +28,30 @@ internal sealed class WindowHost(LaunchOptions options)
         var uptime = Stopwatch.StartNew();
         IAudioOutput audio = audioDevice is null ? new SilentAudioOutput(() => uptime.Elapsed.TotalSeconds) : audioDevice;
         var font = FontLoader.Load(log);
-        var services = WindowServices.Create(options, log, audio, () => _quitRequested = true);
+        using var adNetwork = new LocalAdNetwork(options.Ads, options.Seed);
+        var services = WindowServices.Create(options, log, audio, adNetwork, () => _quitRequested = true);
         var scene = GameBoot.CreateScene(services);
         var renderer = new SceneRenderer(font);
         var input = new WindowInput();
         // In the demo the pilot holds the finger; the mouse is not read.
         var pilot = options.Autoplay ? new Autopilot(scene) : null;
+        var adScreen = new AdScreen(adNetwork, font, watchToEnd: options.Autoplay);
 
         while (!_quitRequested && !Raylib.WindowShouldClose())
         {
             if (WindowInput.FullscreenToggled()) Raylib.ToggleBorderlessWindowed();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (pilot != null) pilot.BeforeFrame();
-            else input.Feed(scene.Input, box);
-            scene.Step(Raylib.GetFrameTime());
+            // While an ad is up the game stands still behind it and the ad has the input.
+            if (!adScreen.Update(box, Raylib.GetFrameTime()))
+            {
+                if (pilot != null) pilot.BeforeFrame();
+                else input.Feed(scene.Input, box);
+                scene.Step(Raylib.GetFrameTime());
+            }
             audioDevice?.Tick();
             Raylib.BeginDrawing();
             renderer.Draw(scene, box);
+            adScreen.Draw(box);
             Raylib.EndDrawing();
         }
 

@@ -19,10 +19,13 @@ public sealed class HttpNetwork : INetwork, IDisposable
     private readonly ILog _log;
     private readonly TimeSpan _timeout;
 
+    /// <summary>The longest one request may take, connection and body included.</summary>
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
+
     public HttpNetwork(ILog log, TimeSpan? timeout = null)
     {
         _log = log;
-        _timeout = timeout ?? TimeSpan.FromSeconds(10);
+        _timeout = timeout ?? DefaultTimeout;
         var handler = new SocketsHttpHandler
         {
             // The game serves its own pages on this machine; a configured proxy must not swallow those.

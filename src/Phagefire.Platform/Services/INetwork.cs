@@ -24,3 +24,11 @@ public sealed class ScriptedNetwork : INetwork
         return Task.FromResult(Respond(url) ?? "");
     }
 }
+
+/// <summary>A device with no connection at all: nothing is reachable and every fetch finds nothing.</summary>
+public sealed class OfflineNetwork : INetwork
+{
+    public bool IsReachable => false;
+
+    public Task<string> GetTextAsync(string url, CancellationToken cancel = default) => Task.FromResult("");
+}

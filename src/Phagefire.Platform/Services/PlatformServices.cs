@@ -8,6 +8,7 @@ public sealed class PlatformServices
     public required ILog Log { get; init; }
     public required IPreferenceStore Store { get; init; }
     public required INetwork Network { get; init; }
+    public TimePageAddress TimePage { get; init; } = TimePageAddress.None;
     public required IAdSdk Ads { get; init; }
     public required IAudioOutput Audio { get; init; }
     /// <summary>Asks the host to end the app (the quit step runs first).</summary>

@@ -16,8 +16,10 @@ public interface IPreferenceStore : IDisposable
     void SetString(string key, string value);
     /// <summary>Erases every key.</summary>
     void DeleteAll();
-    /// <summary>Makes every write so far durable. Cheap when nothing changed.</summary>
+    /// <summary>Makes every write so far durable. Cheap when nothing changed. A failure keeps the writes for the next commit.</summary>
     void Commit();
+    /// <summary>Set while the save cannot be written (the last commit failed); cleared by the next commit that succeeds.</summary>
+    SaveFailure? CommitFailure { get; }
     /// <summary>Set when the saved file could not be read and was moved aside: what to tell the player.</summary>
     string? Problem { get; }
 }

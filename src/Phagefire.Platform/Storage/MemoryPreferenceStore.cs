@@ -6,6 +6,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
 
     public string? Problem => null;
+    public SaveFailure? CommitFailure => null;
     public int GetInt(string key) => _values.GetValueOrDefault(key) is int i ? i : 0;
     public float GetFloat(string key) => _values.GetValueOrDefault(key) is float f ? f : 0f;
     public string GetString(string key) => _values.GetValueOrDefault(key) as string ?? "";

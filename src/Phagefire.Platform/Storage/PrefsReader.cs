@@ -12,8 +12,9 @@ internal static class PrefsReader
     /// Every key of the file at <paramref name="path"/>; none when there is no file or it was never
     /// given its table. Throws <see cref="UnreadableSaveException"/> when its content is unusable; other
     /// failures (a lock, an I/O error) pass through, since moving a sound file aside would lose it.
+    /// A key of <paramref name="intKeys"/> that holds another kind makes the content unusable too.
     /// </summary>
-    public static Dictionary<string, PrefValue> ReadAll(string path)
+    public static Dictionary<string, PrefValue> ReadAll(string path, IReadOnlyCollection<string> intKeys)
     {
         var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         if (!File.Exists(path)) return values;
@@ -32,6 +33,9 @@ internal static class PrefsReader
             if (version != PrefsSchema.Version || (table as string) != PrefsSchema.CreateTable)
                 throw new UnreadableSaveException($"it does not hold this game's prefs table (user_version {version})");
             ReadRows(connection, values);
+            foreach (var key in intKeys)
+                if (values.TryGetValue(key, out var value) && value.Kind != PrefKind.Int)
+                    throw new UnreadableSaveException($"key '{key}' holds a {PrefColumns.KindName(value.Kind)}, not an int");
             return values;
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)

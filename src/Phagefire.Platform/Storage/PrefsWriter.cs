@@ -5,6 +5,9 @@ namespace Phagefire.Platform;
 /// <summary>The open save file and the two statements a commit runs, prepared once.</summary>
 internal sealed class PrefsWriter : IDisposable
 {
+    private const int CheckpointPages = 8;
+    private const int JournalLimitBytes = 64 * 1024;
+
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _eraseAll;
     private readonly SqliteCommand _upsert;
@@ -38,6 +41,12 @@ internal sealed class PrefsWriter : IDisposable
             // back the last commits, and even then the file stays consistent. FULL would add an fsync
             // to every frame that writes.
             PrefsSchema.Scalar(connection, "PRAGMA synchronous = NORMAL");
+            // Left alone the WAL grows to 1000 pages (4 MB) before it is folded back, for a save of
+            // three pages: on a nearly full disk that alone fails the commits. Folded back every few
+            // pages and cut down after, it stays near 40 KB, and once grown it is rewritten in place,
+            // so a steady game needs no new disk space at all.
+            PrefsSchema.Scalar(connection, $"PRAGMA wal_autocheckpoint = {CheckpointPages}");
+            PrefsSchema.Scalar(connection, $"PRAGMA journal_size_limit = {JournalLimitBytes}");
             if ((long)PrefsSchema.Scalar(connection, "PRAGMA user_version")! == 0)
             {
                 using var transaction = connection.BeginTransaction();

@@ -22,22 +22,44 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 {
     private readonly PrefsWriter _writer;
     private readonly ILog _log;
+    private readonly string _directory;
     private readonly Dictionary<string, PrefValue> _values;
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
     private bool _eraseUnsaved;
     private int _failedCommits;
     private bool _disposed;
 
-    private SqlitePreferenceStore(PrefsWriter writer, ILog log, Dictionary<string, PrefValue> values, string? problem)
+    private SqlitePreferenceStore(PrefsWriter writer, ILog log, Dictionary<string, PrefValue> values, string? problem, string directory)
     {
+        _directory = directory;
         _writer = writer;
         _log = log;
         _values = values;
         Problem = problem;
     }
 
-    /// <summary>Opens (or creates) the store in <paramref name="directory"/>, which is made if missing.</summary>
-    public static SqlitePreferenceStore Open(string directory, ILog log)
+    /// <summary>
+    /// Opens (or creates) the store in <paramref name="directory"/>, which is made if missing. A key of
+    /// <paramref name="intKeys"/> found holding another kind marks the file as damaged, like any
+    /// other unreadable content. Throws <see cref="SaveFolderException"/> when the file cannot be opened.
+    /// </summary>
+    public static SqlitePreferenceStore Open(string directory, ILog log, IReadOnlyCollection<string>? intKeys = null)
+    {
+        try
+        {
+            return OpenIn(directory, log, intKeys ?? []);
+        }
+        catch (SqliteException e)
+        {
+            throw SaveFolderException.Unusable(directory, SqliteFailureReason.Of(e));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw SaveFolderException.Unusable(directory, FolderFailureReason.Of(e));
+        }
+    }
+
+    private static SqlitePreferenceStore OpenIn(string directory, ILog log, IReadOnlyCollection<string> intKeys)
     {
         Directory.CreateDirectory(directory);
         var path = Path.Combine(directory, PrefsSchema.FileName);
@@ -45,7 +67,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         Dictionary<string, PrefValue> values;
         try
         {
-            values = PrefsReader.ReadAll(path);
+            values = PrefsReader.ReadAll(path, intKeys);
         }
         catch (UnreadableSaveException e)
         {
@@ -56,10 +78,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
         var writer = PrefsWriter.Open(path);
         log.Log($"prefs: opened {path} with {values.Count} keys");
-        return new SqlitePreferenceStore(writer, log, values, problem);
+        return new SqlitePreferenceStore(writer, log, values, problem, directory);
     }
 
     public string? Problem { get; }
+
+    public SaveFailure? CommitFailure { get; private set; }
 
     public int GetInt(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? (int)v.Number : 0;
     public float GetFloat(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? (float)v.Number : 0f;
@@ -90,7 +114,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     /// <summary>
     /// Writes the unsaved changes in one transaction. On failure (disk full, file locked) they stay
-    /// unsaved and the next commit tries again; the error is logged, never thrown.
+    /// unsaved, <see cref="CommitFailure"/> says why and the next commit tries again; nothing is thrown.
     /// </summary>
     public void Commit()
     {
@@ -103,10 +127,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             // Logged once per run of failures: a full disk would otherwise log every frame.
             if (_failedCommits++ == 0) _log.Log($"prefs: commit failed, keeping {_unsaved.Count} writes to retry: {e.Message}");
+            CommitFailure = new SaveFailure(SqliteFailureReason.Of(e), _directory);
             return;
         }
         if (_failedCommits > 0) _log.Log($"prefs: commit succeeded after {_failedCommits} failed tries");
         _failedCommits = 0;
+        CommitFailure = null;
         _eraseUnsaved = false;
         _unsaved.Clear();
     }

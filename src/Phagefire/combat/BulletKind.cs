@@ -1,8 +1,5 @@
 namespace Phagefire;
 
-/// <summary>The three bullet sets: the ship's own blue set, and the red and yellow sets every ship shares.</summary>
-public enum BulletColour { Blue, Red, Yellow }
-
 /// <summary>
 /// A weapon state: a colour and a pattern number. The weapon is recognised only by its template's
 /// name, so every template is named exactly after its kind ("bbb7", "r7", "y7").

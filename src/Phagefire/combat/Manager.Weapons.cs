@@ -6,6 +6,8 @@ namespace Phagefire;
 // The ship's weapon: the shot timers and the firing step.
 public sealed partial class Manager
 {
+    /// <summary>Seconds between shots before any fire-rate level is counted.</summary>
+    public const float BaseFireRate = 0.115f;
     /// <summary>Base seconds between shots, set at start-up; the ship stats count down from it.</summary>
     public float SetFireRate;
     /// <summary>Delay before the first shot of a level, counted down while a level runs and never reset.</summary>

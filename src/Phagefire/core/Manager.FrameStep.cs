@@ -8,6 +8,13 @@ public sealed partial class Manager
 {
     /// <summary>Pixels a finger must travel, from where it touched down, to start a level.</summary>
     public const float StartDragDistance = 140f;
+    /// <summary>Levels lost in a row after which a drag no longer starts one, until a ship upgrade is bought.</summary>
+    public const int LossesThatStopTheDrag = 10;
+    public const string DragHint = "drag the ship to start";
+    public const string KeyHint = "press space to start";
+
+    /// <summary>The line under the "play" prompt that says how to start.</summary>
+    public UIText? PlayHint;
 
     private void FrameStep()
     {
@@ -24,6 +31,7 @@ public sealed partial class Manager
         Lifetimecounter();
         NetworkTimeArrival();
         Giant_True_Text();
+        ShowHowToStart();
     }
 
     private void TrackTouch()
@@ -52,12 +60,21 @@ public sealed partial class Manager
             NolifePanel?.SetActive(true);
             anypanelactivated = true;
         }
-        else if (Prefs.GetInt(SavedKeys.userlost) <= 9)
+        else if (!DragStopped)
         {
             GameStarted = true;
             UserSlided();
             DebugLog.Log("I am dragging my finger...");
         }
+    }
+
+    private bool DragStopped => Prefs.GetInt(SavedKeys.userlost) >= LossesThatStopTheDrag;
+
+    // A refused drag is silent, so the prompt names the way that still works.
+    private void ShowHowToStart()
+    {
+        var hint = DragStopped ? KeyHint : DragHint;
+        if (PlayHint != null && !ReferenceEquals(PlayHint.Text, hint)) PlayHint.Text = hint;
     }
 
     private void KeyStart()

@@ -18,9 +18,31 @@ public sealed partial class Manager
     public SceneObject? coindestination_uppercoin;
     /// <summary>The coin spray of the payout; its last coin reloads the scene.</summary>
     public SceneObject? spreadcoins;
+    /// <summary>The panel's title after a cleared level; it names the level.</summary>
+    public UIText? LevelWonTitle;
+    /// <summary>The panel's title after a lost level.</summary>
+    public SceneObject? LevelLostTitle;
+    /// <summary>The rays behind the panel, shown for a cleared level only.</summary>
+    public SceneObject? LevelWonRays;
+    /// <summary>The panel frame's look after a cleared and after a lost level.</summary>
+    public Sprite? LevelWonFrame, LevelLostFrame;
 
     // One payout per level: a second tap while the spray plays must not pay again.
     private bool _levelCoinsPaid;
+
+    // One panel for both ends, so its title tells the player which it was; a lost level passes no number.
+    private void ShowLevelEndPanel(int? clearedLevel)
+    {
+        if (level_com_panel == null) return;
+        bool won = clearedLevel != null;
+        if (won) SetText(LevelWonTitle, $"Level {clearedLevel} complete!");
+        LevelWonTitle?.Owner.SetActive(won);
+        LevelWonRays?.SetActive(won);
+        LevelLostTitle?.SetActive(!won);
+        SetSprite(level_com_panel.GetChild(2).GetComponent<UIImage>(), won ? LevelWonFrame : LevelLostFrame);
+        level_com_panel.SetActive(true);
+        Punch(level_com_panel, 2, 1f);
+    }
 
     // The offer needs a video ready now and coins to multiply.
     private void ShowMultipliedCoinsOffer()

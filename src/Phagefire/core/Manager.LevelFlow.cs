@@ -36,6 +36,7 @@ public sealed partial class Manager
     /// <summary>Starts the level: the ship takes control and the menu clears away.</summary>
     public void UserSlided()
     {
+        CloseMenuPanels();
         var ship = ships[finalplaneno];
         ship.SetActive(true);
         Slide(bonusPanelSlidetoRight, new Vector3(6f, 0f, 0f), 1.5f, 0.2f, "easeInBack");
@@ -51,6 +52,16 @@ public sealed partial class Manager
         Invoke(coinHeartDiamondPanelUp, 0.25f);
         StartSequence(Activategame(0.4f));
         set_ship_powers();
+    }
+
+    // A panel left open would stay over the running level until it ends.
+    private void CloseMenuPanels()
+    {
+        upgrade_ship?.SetActive(false);
+        upgrade_coins?.SetActive(false);
+        shop_panel?.SetActive(false);
+        heart_panel?.SetActive(false);
+        NolifePanel?.SetActive(false);
     }
 
     /// <summary>After <paramref name="t"/> seconds, slides the bottom bar away and hides the "play" prompt.</summary>
@@ -100,8 +111,9 @@ public sealed partial class Manager
     /// <summary>Raises the level number and shows the level-end panel.</summary>
     public void levelcomplete()
     {
-        Prefs.SetInt(SavedKeys.level, Prefs.GetInt(SavedKeys.level) + 1);
-        ShowLevelEndPanel();
+        int played = Prefs.GetInt(SavedKeys.level);
+        Prefs.SetInt(SavedKeys.level, played + 1);
+        ShowLevelEndPanel(clearedLevel: played);
     }
 
     // Tested at each quota kill and again at a revive, so a quota used up while the revive offer
@@ -177,9 +189,10 @@ public sealed partial class Manager
         AddChallengeCoins();
         SetShipControl(false);
         SetShipFirstChild(false);
-        ShowLevelEndPanel();
+        ShowLevelEndPanel(clearedLevel: null);
         Prefs.SetInt(SavedKeys.heart, Prefs.GetInt(SavedKeys.heart) - 1);
         Prefs.SetInt(SavedKeys.userlost, Prefs.GetInt(SavedKeys.userlost) + 1);
+        adsmanager._instance?.InterstitialAfterLostLevel();
     }
 
     /// <summary>Clears the field: the ship, every virus and every booster.</summary>
@@ -199,13 +212,6 @@ public sealed partial class Manager
     private void RemoveAllTagged(string tag)
     {
         foreach (var obj in Scene.FindAllWithTag(tag)) Scene.Remove(obj);
-    }
-
-    private void ShowLevelEndPanel()
-    {
-        if (level_com_panel == null) return;
-        level_com_panel.SetActive(true);
-        Punch(level_com_panel, 2, 1f);
     }
 
     // The daily challenges count the level's coins, capped per level.

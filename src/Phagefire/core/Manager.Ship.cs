@@ -27,8 +27,7 @@ public sealed partial class Manager
     /// <summary>Glides the ship into its resting place on the menu.</summary>
     public void PlaneUpOnStart()
     {
-        if (player == null) return;
-        Scene.Tweens.Move(player, RestingPlace, 1.5f).Delay(0.1f);
+        Slide(player, RestingPlace, 1.5f, 0.1f);
     }
 
     /// <summary>Raises the ship into the upgrade view.</summary>

@@ -11,13 +11,13 @@ public sealed partial class Manager
             CoinbtnAnimate();
             ShipbtnAnimate();
         }
-        SetFireRate = 0.115f;
-        finalplaneno = Prefs.GetInt(SavedKeys.planeselcted);
+        SetFireRate = BaseFireRate;
+        finalplaneno = SavedShipInPlay();
         level_no = Prefs.GetInt(SavedKeys.level);
         viruscounter = 3;
         level_viruses();
         coin_bonus_coundown_time_ref = 0f;
-        countdown_revive = 4f;
+        countdown_revive = ReviveOfferSeconds;
         SetText(TotalCoinstext, Prefs.GetInt(SavedKeys.coins).ToString());
         voidtweenanimaion();
         SetSpawnCounters();
@@ -39,5 +39,14 @@ public sealed partial class Manager
         set_coins_value();
         set_ship_powers();
         PlaneUpOnStart();
+    }
+
+    // A damaged save can name a ship the roster does not have; the save itself is left as it is.
+    private int SavedShipInPlay()
+    {
+        int ship = Prefs.GetInt(SavedKeys.planeselcted);
+        if (ship >= 0 && ship < ships.Count) return ship;
+        DebugLog.Log($"planeselcted {ship} is not a ship of the roster (0 to {ships.Count - 1}); flying ship 0");
+        return 0;
     }
 }

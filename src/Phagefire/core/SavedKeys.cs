@@ -1,6 +1,9 @@
 namespace Phagefire;
 
 /// <summary>Names of the saved-state keys, so a typo is a compile error rather than a lost save.</summary>
+// The game names every key through these constants; the tests write the keys out as literals,
+// because the tests are what pin the save format: renaming a constant's text must fail a test
+// rather than quietly move an old player's progress to a key nobody reads.
 public static class SavedKeys
 {
     public const string spin = "spin";

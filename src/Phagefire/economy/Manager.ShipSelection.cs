@@ -10,7 +10,9 @@ public sealed partial class Manager
 
     private void ShipScreenStartUp() => Checkplanelockorunlocked(planeselectno);
 
+    /// <summary>Empty until the ship selection screen is built: it will show whether <paramref name="ship"/> is locked.</summary>
     public void Checkplanelockorunlocked(int ship) { }
+
     /// <summary>Puts ship <see cref="finalplaneno"/> in play; its first shot comes one full fire interval later.</summary>
     public void setship2()
     {
@@ -19,5 +21,7 @@ public sealed partial class Manager
         Ship_prop = player.GetComponent<ship_properties>();
         if (Ship_prop != null) counter_bullet = Ship_prop.fire_rate;
     }
+
+    /// <summary>Empty until the ship selection screen is built: it will mark the ship in play on its tiles.</summary>
     public void activeplane() { }
 }

@@ -34,13 +34,3 @@ public static class ShortNumber
     public static string OneDecimal(float value) => value.ToString("F1");
 }
 
-/// <summary>One screen's limits and suffixes of the short form.</summary>
-public sealed record ShortForm(int PlainBelow, int MillionsFrom, int BillionsFrom, string Thousands, string Millions, string Billions)
-{
-    /// <summary>Amounts written in plain digits whatever their tier.</summary>
-    public IReadOnlyList<int> PlainAlways { get; init; } = [];
-
-    public string Format(int n) => PlainAlways.Contains(n)
-        ? n.ToString()
-        : ShortNumber.Format(n, PlainBelow, MillionsFrom, BillionsFrom, Thousands, Millions, Billions);
-}

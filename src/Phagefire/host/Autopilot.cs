@@ -3,13 +3,6 @@ using Phagefire.Platform;
 
 namespace Phagefire;
 
-/// <summary>One finished level as the pilot saw it.</summary>
-public sealed record LevelReport(int Level, bool Cleared, long Frames, int VirusesDestroyed)
-{
-    public override string ToString() =>
-        $"level {Level}: {(Cleared ? "cleared" : "lost")} in {Frames} frames, {VirusesDestroyed} viruses destroyed";
-}
-
 /// <summary>
 /// The demo pilot. Before every frame it decides where the finger is, through the same input path
 /// as the mouse: it buys ship upgrades with what it has earned, starts each level with a drag,
@@ -255,7 +248,7 @@ public sealed class Autopilot
 
     private void PressRevive(Manager m)
     {
-        if (!_scene.Services.Ads.IsReady(AdKind.Rewarded)) return;
+        if (adsmanager._instance is not { RewardedAdLoaded: true }) return;
         var watch = m.revive_panel!.SelfAndDescendants().Select(o => o.GetComponent<UIButton>()).FirstOrDefault(b => b is { IsLive: true, Interactable: true });
         if (watch != null) Tap(watch.Owner);
     }

@@ -13,4 +13,11 @@ public static class GameBoot
         scene.Load();
         return scene;
     }
+
+    /// <summary>
+    /// Opens the save in <paramref name="directory"/>. The first-run flag is only ever an int: held as
+    /// anything else the save is damaged, and reading it as "no flag" would erase the whole game.
+    /// </summary>
+    public static SqlitePreferenceStore OpenStore(string directory, ILog log) =>
+        SqlitePreferenceStore.Open(directory, log, [SceneValues.ManagerValues.prefstring]);
 }

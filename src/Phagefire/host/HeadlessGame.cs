@@ -3,19 +3,6 @@ using Phagefire.Platform;
 
 namespace Phagefire;
 
-/// <summary>Settings of a headless run; every one has a sensible default for tests.</summary>
-public sealed class HeadlessOptions
-{
-    /// <summary>The save directory; null makes a fresh temporary one that is deleted on dispose.</summary>
-    public string? DataDir { get; init; }
-    public int Seed { get; init; } = 1;
-    public DateTime ClockStart { get; init; } = new(2026, 3, 14, 10, 0, 0, DateTimeKind.Local);
-    /// <summary>Also write debug lines to standard error.</summary>
-    public bool EchoLog { get; init; }
-    /// <summary>Wraps the store, e.g. to watch every write a test cares about.</summary>
-    public Func<IPreferenceStore, IPreferenceStore>? WrapStore { get; init; }
-}
-
 /// <summary>
 /// Runs the real scene without a window: a fixed step of 1/60 s, a manual clock, seeded random,
 /// a real store in a directory, a scripted network and ad SDK and silent audio. Touches are fed
@@ -34,8 +21,9 @@ public sealed class HeadlessGame : IDisposable
         DataDir = options.DataDir ?? Directory.CreateTempSubdirectory("phagefire-").FullName;
         Log = new DebugLog(options.EchoLog ? line => Console.Error.WriteLine(line) : null);
         Clock = new ManualClock(options.ClockStart);
-        IPreferenceStore store = SqlitePreferenceStore.Open(DataDir, Log);
+        IPreferenceStore store = GameBoot.OpenStore(DataDir, Log);
         Store = options.WrapStore?.Invoke(store) ?? store;
+        var mainThread = new MainThreadQueue();
         var services = new PlatformServices
         {
             Clock = Clock,
@@ -43,10 +31,11 @@ public sealed class HeadlessGame : IDisposable
             Log = Log,
             Store = Store,
             Network = Network,
-            Ads = Ads,
+            Ads = options.AdEventsViaMainThread ? new MainThreadAds(Ads, mainThread) : Ads,
             Audio = new SilentAudioOutput(() => Scene?.Time.UnscaledTime ?? 0),
             RequestQuit = () => QuitRequested = true,
             SetFullscreen = on => Fullscreen = on,
+            MainThread = mainThread,
         };
         Audio = (SilentAudioOutput)services.Audio;
         Services = services;

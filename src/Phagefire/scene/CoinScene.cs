@@ -9,43 +9,14 @@ namespace Phagefire;
 /// </summary>
 public static class CoinScene
 {
-    public static class CoinValues
-    {
-        public const int PickUpSortOrder = 60;
-        public const float PickUpSize = 0.36f;
-        /// <summary>A coin picks up speed into the counter.</summary>
-        public const string PickUpEase = "easeInQuad";
-        /// <summary>Above the level-end panel (10) and every menu panel.</summary>
-        public const int SprayCanvasOrder = 20;
-        /// <summary>Spray pictures gather speed into the counter.</summary>
-        public const string SprayEase = "easeInQuad";
-        /// <summary>Bursts of the pictures before the last: the inner ones settle first.</summary>
-        public const float FirstBurst = 0.3f, LastBurstOfTheRest = 0.5f;
-        /// <summary>The last coin's burst, longest of its group, so it lands last.</summary>
-        public const float LastCoinBurst = 0.6f;
-        /// <summary>During play, at the top right, clear of the level counter and the remaining-virus bar.</summary>
-        public static readonly Vector2 LevelCoinsPlace = new(2.08f, 4.45f);
-
-        public static readonly Spray LevelEnd = new(new(0f, 1.25f), 12, 1.35f, 0.5f);
-        public static readonly Spray IdleBonus = new(new(2.13f, 0.53f), 8, 0.6f, 0.42f);
-        // Hearts keep their own burst: their scattered flights order them, the last flying longest.
-        public static readonly Spray HeartRefill = new(new(0f, -0.85f), 6, 0.95f, 0.5f, StaggeredBursts: false);
-        public static readonly Spray Exchange = new(new(0f, -0.95f), 10, 1.0f, 0.45f);
-        public static readonly Spray LoginAndChallenges = new(new(0.02f, -1.74f), 10, 0.9f, 0.45f);
-        public static readonly Spray ChallengeDiamonds = new(new(1.5f, -1.5f), 6, 0.7f, 0.45f);
-    }
-
-    /// <summary>Where a group waits, how many pictures it has, how far they spread, their size and whether their bursts lengthen outwards.</summary>
-    public sealed record Spray(Vector2 Origin, int Count, float Radius, float PictureSize, bool StaggeredBursts = true);
-
     /// <summary>The coin pick-up: a spinning coin that flies to the level's coin counter when switched on.</summary>
     public static Template CoinPickUp() => new("coin", scene =>
     {
         var coin = scene.CreateObject("coin");
-        coin.LocalScale = new Vector3(CoinValues.PickUpSize);
-        coin.Add<SpriteRenderer>(r => { r.Sprite = IconArt.Coin; r.SortOrder = CoinValues.PickUpSortOrder; });
+        coin.LocalScale = new Vector3(SceneValues.CoinValues.PickUpSize);
+        coin.Add<SpriteRenderer>(r => { r.Sprite = IconArt.Coin; r.SortOrder = SceneValues.CoinValues.PickUpSortOrder; });
         coin.Add<CoinSpin>();
-        coin.Add<gotocoinpos>(g => g.easetype = CoinValues.PickUpEase);
+        coin.Add<gotocoinpos>(g => g.easetype = SceneValues.CoinValues.PickUpEase);
         return coin;
     });
 
@@ -61,19 +32,19 @@ public static class CoinScene
         var diamondIcon = IconOf(menu.Diamonds);
 
         var canvas = scene.CreateObject("RewardCanvas");
-        canvas.Add<Canvas>(c => c.SortOrder = CoinValues.SprayCanvasOrder);
+        canvas.Add<Canvas>(c => c.SortOrder = SceneValues.CoinValues.SprayCanvasOrder);
         // The level-end coins wait switched on inside their switched-off group: the collect starts them by the group alone.
-        wiring.Wire(Group<animatecoins>(scene, canvas, "spreadcoins", CoinValues.LevelEnd, IconArt.Coin, picturesOn: true,
+        wiring.Wire(Group<animatecoins>(scene, canvas, "spreadcoins", SceneValues.CoinValues.LevelEnd, IconArt.Coin, picturesOn: true,
             (coin, last) => coin.scenload = last), (m, group) => m.spreadcoins = group);
-        wiring.Wire(Group<BonusCoinTween>(scene, canvas, "coinAnimationsBonus", CoinValues.IdleBonus, IconArt.Coin, picturesOn: false,
+        wiring.Wire(Group<BonusCoinTween>(scene, canvas, "coinAnimationsBonus", SceneValues.CoinValues.IdleBonus, IconArt.Coin, picturesOn: false,
             (coin, _) => coin.target = coinIcon), (m, group) => m.coinAnimationsBonus = group);
-        wiring.Wire(Group<heartspread>(scene, canvas, "refillheartspred", CoinValues.HeartRefill, IconArt.Heart, picturesOn: false,
+        wiring.Wire(Group<heartspread>(scene, canvas, "refillheartspred", SceneValues.CoinValues.HeartRefill, IconArt.Heart, picturesOn: false,
             (heart, _) => heart.target = heartIcon), (m, group) => m.refillheartspred = group);
-        wiring.Wire(Group<AnimateCoinForExchange>(scene, canvas, "coinssppreadanim", CoinValues.Exchange, IconArt.Coin, picturesOn: false,
+        wiring.Wire(Group<AnimateCoinForExchange>(scene, canvas, "coinssppreadanim", SceneValues.CoinValues.Exchange, IconArt.Coin, picturesOn: false,
             (coin, last) => { coin.target = coinIcon; coin.is_coinexchange = last; }), (m, group) => m.coinssppreadanim = group);
-        wiring.Wire(Group<BonusCoinTween>(scene, canvas, "spreadcoinwhhel", CoinValues.LoginAndChallenges, IconArt.Coin, picturesOn: false,
+        wiring.Wire(Group<BonusCoinTween>(scene, canvas, "spreadcoinwhhel", SceneValues.CoinValues.LoginAndChallenges, IconArt.Coin, picturesOn: false,
             (coin, _) => coin.target = coinIcon), (m, group) => m.spreadcoinwhhel = group);
-        wiring.Wire(Group<BonusCoinTween>(scene, canvas, "purchase_diamond", CoinValues.ChallengeDiamonds, IconArt.Diamond, picturesOn: false,
+        wiring.Wire(Group<BonusCoinTween>(scene, canvas, "purchase_diamond", SceneValues.CoinValues.ChallengeDiamonds, IconArt.Diamond, picturesOn: false,
             (diamond, _) => diamond.target = diamondIcon), (m, group) => m.purchase_diamond = group);
     }
 
@@ -82,7 +53,7 @@ public static class CoinScene
 
     private static void LevelCoinCounter(Scene scene, SceneObject bar, SceneWiring wiring)
     {
-        var at = CoinValues.LevelCoinsPlace - new Vector2(bar.Position.X, bar.Position.Y);
+        var at = SceneValues.CoinValues.LevelCoinsPlace - new Vector2(bar.Position.X, bar.Position.Y);
         var pill = Ui.Image(scene, bar, "level coins", at, new Vector2(1.32f, 0.46f), IconArt.Pill).Owner;
         wiring.Wire(Ui.Image(scene, pill, "coindestination", new Vector2(-0.42f, 0f), new Vector2(0.4f, 0.4f), IconArt.Coin).Owner,
             (m, icon) => m.coindestination = icon);
@@ -95,7 +66,7 @@ public static class CoinScene
     /// The outermost is the last picture; with staggered bursts its burst is the longest, so it
     /// lands after all the others.
     /// </summary>
-    private static SceneObject Group<T>(Scene scene, SceneObject canvas, string name, Spray spray, Sprite sprite,
+    private static SceneObject Group<T>(Scene scene, SceneObject canvas, string name, SprayLayout spray, Sprite sprite,
         bool picturesOn, Action<T, bool> configure) where T : SprayCoin, new()
     {
         var group = scene.CreateObject(name, canvas);
@@ -109,7 +80,7 @@ public static class CoinScene
             picture.Add<T>(coin =>
             {
                 coin.lastcoin = last;
-                coin.easetype = CoinValues.SprayEase;
+                coin.easetype = SceneValues.CoinValues.SprayEase;
                 if (spray.StaggeredBursts) coin.spredtime = BurstOf(i, spray.Count);
                 configure(coin, last);
             });
@@ -119,7 +90,7 @@ public static class CoinScene
         return group;
     }
 
-    private static Vector2 Hanging(int i, Spray spray)
+    private static Vector2 Hanging(int i, SprayLayout spray)
     {
         const float goldenAngle = 2.39996f;
         float r = spray.Radius * MathF.Sqrt((i + 0.5f) / spray.Count);
@@ -127,6 +98,6 @@ public static class CoinScene
     }
 
     private static float BurstOf(int i, int count) => i == count - 1
-        ? CoinValues.LastCoinBurst
-        : CoinValues.FirstBurst + (CoinValues.LastBurstOfTheRest - CoinValues.FirstBurst) * i / Math.Max(1, count - 2);
+        ? SceneValues.CoinValues.LastCoinBurst
+        : SceneValues.CoinValues.FirstBurst + (SceneValues.CoinValues.LastBurstOfTheRest - SceneValues.CoinValues.FirstBurst) * i / Math.Max(1, count - 2);
 }

@@ -24,15 +24,19 @@ public sealed class GameSceneBuilder : ISceneBuilder
         canvas.Tag = "canvas";
         canvas.Add<Canvas>();
         SpawnPoints.Build(scene, cameraRig, wiring);
+        AdUi.Build(scene);
         var remainingBar = LevelUi.Build(scene, canvas, ships, wiring);
         var menu = MenuUi.Build(scene, canvas, wiring);
+        WheelUi.Build(scene, canvas, wiring);
         UpgradeUi.Build(scene, menu.UpgradeShip, menu.UpgradeCoins, wiring);
         ShopUi.Build(scene, canvas, wiring);
         HeartUi.Build(scene, canvas, menu.Hearts, wiring);
+        DailyMenuUi.Build(scene, canvas, wiring);
         CoinScene.Build(scene, remainingBar, menu, wiring);
         SettingsUi.Build(scene, canvas, wiring);
         if (scene.LoadCount == 1 && scene.Services.Store.Problem is { } problem)
             MenuUi.SaveProblemNotice(scene, canvas, problem);
+        if (scene.LoadCount == 1) SaveFailureNotice.Build(scene);
 
         wiring.Wire(m =>
         {
@@ -47,6 +51,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
         // asks to fire before the controller counts the shot timers down, which is the pace of
         // the first shot and of every interval after it.
         wiring.AddController(scene.CreateObject("GameManager"));
+        TimeScene.Build(scene, canvas, wiring);
         QuitUi.Build(scene, canvas);
         ButtonSounds.Bind(scene);
         QuitUi.FindCloseButtons(scene);

@@ -9,12 +9,6 @@ namespace Phagefire;
 /// </summary>
 public static class HeartUi
 {
-    public static class HeartValues
-    {
-        /// <summary>Hearts one diamond buys: as many as a day of waiting brings.</summary>
-        public const int givenhearts = 5;
-    }
-
     public const string RefillName = "refill";
     public const string CloseName = "heart panel close";
 
@@ -24,7 +18,7 @@ public static class HeartUi
         var (root, box) = ShopUi.PanelUnderCounters(scene, canvas, "heart_panel");
         wiring.Wire(m => m.heart_panel = root);
         Ui.Text(scene, box, "heart panel title", new Vector2(0f, 2.8f), new Vector2(3.4f, 0.55f), "Hearts", 0.46f, Palette.Heart);
-        Ui.Button(scene, box, CloseName, ShopUi.ShopValues.ClosePlace, new Vector2(0.56f, 0.56f), ShopArt.Close, null,
+        Ui.Button(scene, box, CloseName, SceneValues.ShopValues.ClosePlace, new Vector2(0.56f, 0.56f), ShopArt.Close, null,
             () => wiring.Controller.close_heart_panel());
 
         var heart = Ui.Image(scene, box, "heart panel heart", new Vector2(0f, 1.55f), new Vector2(1.6f, 1.6f), IconArt.Heart).Owner;
@@ -35,15 +29,15 @@ public static class HeartUi
             $"+{Manager.TimedRefillHearts} free hearts in", 0.24f, Palette.TextSoft);
         var timer = Ui.Image(scene, box, "heart timer", new Vector2(0f, -0.2f), new Vector2(3.0f, 0.66f), ShopArt.Well).Owner;
         Ui.Image(scene, timer, "heart timer clock", new Vector2(-1.12f, 0f), new Vector2(0.4f, 0.4f), ShopArt.Clock);
-        wiring.Wire(Ui.Text(scene, timer, "hearttime", new Vector2(0.2f, 0f), new Vector2(2.4f, 0.5f), "24 : 00 : 00", 0.34f, Palette.Text),
+        wiring.Wire(Ui.Text(scene, timer, "hearttime", new Vector2(0.2f, 0f), new Vector2(2.4f, 0.5f), $"{Manager.HeartRefillInterval.TotalHours:00} : 00 : 00", 0.34f, Palette.Text),
             (m, text) => m.hearttime = text);
 
         var refill = wiring.Wire(Ui.Button(scene, box, RefillName, new Vector2(0f, -1.15f), new Vector2(3.4f, 0.86f), IconArt.GreenButton, null,
-            () => wiring.Controller.conver_diamond_to_heart(HeartValues.givenhearts)),
+            () => wiring.Controller.conver_diamond_to_heart(SceneValues.HeartValues.givenhearts)),
             (m, button) => m.refill_btn = button);
         var face = refill.Owner;
         Ui.Image(scene, face, "refill heart", new Vector2(-1.22f, 0.02f), new Vector2(0.48f, 0.48f), IconArt.Heart);
-        Ui.Text(scene, face, "refill hearts", new Vector2(-0.62f, 0.02f), new Vector2(0.8f, 0.5f), "+" + HeartValues.givenhearts, 0.34f, Palette.Text);
+        Ui.Text(scene, face, "refill hearts", new Vector2(-0.62f, 0.02f), new Vector2(0.8f, 0.5f), "+" + SceneValues.HeartValues.givenhearts, 0.34f, Palette.Text);
         Ui.Text(scene, face, "refill for", new Vector2(0.22f, 0.02f), new Vector2(0.8f, 0.5f), "for", 0.28f, Palette.Text);
         Ui.Image(scene, face, "refill diamond", new Vector2(0.9f, 0.02f), new Vector2(0.46f, 0.46f), IconArt.Diamond);
         Ui.Text(scene, face, "refill price", new Vector2(1.3f, 0.02f), new Vector2(0.4f, 0.5f), "1", 0.34f, Palette.Text);

@@ -14,13 +14,14 @@ public static class MenuUi
     {
         var upper = wiring.Wire(Ui.Node(scene, canvas, "Upper_panel", new Vector2(0f, Manager.UpperPanelMenuPlace.Y), new Vector2(5.6f, 0.6f)),
             (m, panel) => m.Upper_panel = panel);
-        var coins = wiring.Wire(Counter(scene, upper, "coins", -1.85f, IconArt.Coin), (m, text) => m.TotalCoinstext = text);
-        var hearts = wiring.Wire(Counter(scene, upper, "hearts", 0f, IconArt.Heart), (m, text) => m.heart_text_main = text);
-        var diamonds = wiring.Wire(Counter(scene, upper, "diamonds", 1.85f, IconArt.Diamond), (m, text) => m.diamonds_text_main = text);
+        var coins = wiring.Wire(Counter(scene, upper, "coins", SceneValues.MenuValues.CoinsCounterX, IconArt.Coin), (m, text) => m.TotalCoinstext = text);
+        var hearts = wiring.Wire(Counter(scene, upper, "hearts", SceneValues.MenuValues.HeartsCounterX, IconArt.Heart), (m, text) => m.heart_text_main = text);
+        var diamonds = wiring.Wire(Counter(scene, upper, "diamonds", SceneValues.MenuValues.DiamondsCounterX, IconArt.Diamond), (m, text) => m.diamonds_text_main = text);
 
         var play = wiring.Wire(Ui.Node(scene, canvas, "play_text", new Vector2(0f, -0.9f), new Vector2(3f, 1.2f)), (m, prompt) => m.play_text = prompt);
         Ui.Text(scene, play, "play word", new Vector2(0f, 0.15f), new Vector2(3f, 0.8f), "play", 0.72f, Palette.Text);
-        Ui.Text(scene, play, "play hint", new Vector2(0f, -0.42f), new Vector2(3.4f, 0.4f), "drag the ship to start", 0.24f, Palette.TextSoft);
+        wiring.Wire(Ui.Text(scene, play, "play hint", new Vector2(0f, -0.42f), new Vector2(3.4f, 0.4f), Manager.DragHint, 0.24f, Palette.TextSoft),
+            (m, hint) => m.PlayHint = hint);
 
         var bar = wiring.Wire(Ui.Image(scene, canvas, "down_panel", new Vector2(0f, -4.5f), new Vector2(5.5f, 1.0f), IconArt.BottomBar, blocksTouches: true).Owner,
             (m, panel) => m.down_panel = panel);
@@ -70,7 +71,7 @@ public static class MenuUi
     private static UIText Counter(Scene scene, SceneObject upper, string name, float x, Sprite icon)
     {
         var pill = Ui.Image(scene, upper, name + " counter", new Vector2(x, 0f), new Vector2(1.72f, 0.56f), IconArt.Pill).Owner;
-        Ui.Image(scene, pill, name + " icon", new Vector2(-0.6f, 0f), new Vector2(0.5f, 0.5f), icon);
+        Ui.Image(scene, pill, name + " icon", new Vector2(SceneValues.MenuValues.CounterIconX, 0f), new Vector2(0.5f, 0.5f), icon);
         return Ui.Text(scene, pill, name + " text", new Vector2(0.2f, 0f), new Vector2(1.1f, 0.5f), "0", 0.3f, Palette.Text);
     }
 
@@ -96,7 +97,7 @@ public static class MenuUi
         var notice = root.Add<ModalNotice>();
         Ui.Image(scene, box, "no hearts icon", new Vector2(0f, 0.95f), new Vector2(0.8f, 0.8f), IconArt.Heart);
         Ui.Text(scene, box, "no hearts title", new Vector2(0f, 0.25f), new Vector2(4.4f, 0.5f), "Out of hearts", 0.4f, Palette.Heart);
-        Ui.Text(scene, box, "no hearts text", new Vector2(0f, -0.3f), new Vector2(4.4f, 0.5f), "Hearts refill every 24 hours.", 0.24f, Palette.TextSoft);
+        Ui.Text(scene, box, "no hearts text", new Vector2(0f, -0.3f), new Vector2(4.4f, 0.5f), $"Hearts refill every {Manager.HeartRefillInterval.TotalHours:0} hours.", 0.24f, Palette.TextSoft);
         Ui.Button(scene, box, "no hearts ok", new Vector2(-1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "OK", notice.Close);
         // Closing first hands the start-gesture block over to the heart panel.
         Ui.Button(scene, box, "no hearts refill", new Vector2(1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "Refill",

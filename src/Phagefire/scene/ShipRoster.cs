@@ -16,7 +16,7 @@ public static class ShipRoster
             var ship = scene.CreateObject("ship" + i);
             ship.Tag = "ship";
             ship.Position = new Vector3(0f, SceneValues.PlayerValues.StartY, 0f);
-            ship.Add<SpriteRenderer>(r => { r.Sprite = ShipArt.Hull(i); r.SortOrder = 20; });
+            ship.Add<SpriteRenderer>(r => { r.Sprite = ShipArt.Hull(i); r.SortOrder = SceneValues.PlayerValues.SortOrder; });
             ship.Add<CircleCollider>(c => c.Radius = SceneValues.PlayerValues.HitRadius);
             ship.Add<Player>(p =>
             {
@@ -30,7 +30,7 @@ public static class ShipRoster
 
             var flame = scene.CreateObject("flame", ship);
             flame.LocalPosition = new Vector3(0f, ShipArt.BottomOf(i) + 0.04f, 0f);
-            flame.Add<SpriteRenderer>(r => { r.Sprite = ShipArt.Flame(i); r.SortOrder = 19; });
+            flame.Add<SpriteRenderer>(r => { r.Sprite = ShipArt.Flame(i); r.SortOrder = SceneValues.PlayerValues.FlameSortOrder; });
             flame.Add<Flicker>();
             flame.SetActive(false);
 

@@ -10,17 +10,6 @@ namespace Phagefire;
 /// </summary>
 public static class ShopUi
 {
-    public static class ShopValues
-    {
-        // At the first coin value (2) one diamond brings 250 coins, about one early upgrade; the
-        // rate grows with every coin-value level.
-        public const int givencoins = 250;
-        /// <summary>The panels' box, relative to the dimmed screen under the counters, and its close button.</summary>
-        public static readonly Vector2 BoxPlace = new(0f, 0.75f);
-        public static readonly Vector2 BoxSize = new(5.0f, 6.5f);
-        public static readonly Vector2 ClosePlace = new(2.16f, 2.92f);
-    }
-
     public const string PlusName = "exchange plus";
     public const string MinusName = "exchange minus";
     public const string ExchangeName = "exchange";
@@ -33,11 +22,11 @@ public static class ShopUi
         wiring.Wire(m => m.shop_panel = root);
         root.Add<ExchangePanel>();
         Ui.Text(scene, box, "shop title", new Vector2(0f, 2.8f), new Vector2(3.6f, 0.55f), "Shop", 0.46f, Palette.TabLit);
-        Ui.Button(scene, box, CloseName, ShopValues.ClosePlace, new Vector2(0.56f, 0.56f), ShopArt.Close, null,
+        Ui.Button(scene, box, CloseName, SceneValues.ShopValues.ClosePlace, new Vector2(0.56f, 0.56f), ShopArt.Close, null,
             () => root.SetActive(false), () => wiring.Controller.player_down(), () => wiring.Controller.panelactivated_false_fun());
 
         Ui.Text(scene, box, "exchange caption", new Vector2(0f, 2.15f), new Vector2(4.4f, 0.36f), "Trade diamonds for coins", 0.25f, Palette.TextSoft);
-        int given = ShopValues.givencoins;
+        int given = SceneValues.ShopValues.givencoins;
         Ui.Button(scene, box, MinusName, new Vector2(-1.65f, 1.3f), new Vector2(0.82f, 0.82f), ShopArt.Minus, null,
             () => wiring.Controller.minus_cdimondtocoins(given));
         Ui.Button(scene, box, PlusName, new Vector2(1.65f, 1.3f), new Vector2(0.82f, 0.82f), ShopArt.Plus, null,
@@ -77,7 +66,7 @@ public static class ShopUi
     {
         var root = Ui.Node(scene, canvas, name, new Vector2(0f, -0.45f), new Vector2(6.2f, 9.5f));
         root.Add<UIImage>(i => { i.Sprite = IconArt.Dim; i.BlocksTouches = true; });
-        var box = Ui.Image(scene, root, name + " box", ShopValues.BoxPlace, ShopValues.BoxSize,
+        var box = Ui.Image(scene, root, name + " box", SceneValues.ShopValues.BoxPlace, SceneValues.ShopValues.BoxSize,
             IconArt.Panel(name + " frame", Palette.Panel, Palette.PanelEdge), blocksTouches: true).Owner;
         return (root, box);
     }

@@ -6,23 +6,6 @@ namespace Phagefire;
 /// <summary>The spawner's scene: the spawn points above the top edge, the template sets with their death explosions, and the coin pool.</summary>
 public static class SpawnPoints
 {
-    public static class WaveValues
-    {
-        /// <summary>Long enough for the menu to slide away before wave 1, short enough to keep the pace.</summary>
-        public const float SpawnTime = 2.5f;
-        /// <summary>Just above the top edge (y 5), so each group drifts into view.</summary>
-        public const float Top = 5.55f;
-        /// <summary>Points spread across the field inside the viruses' turning limits (±2.4).</summary>
-        public const float HalfSpan = 2.1f;
-        public const int PointCount = 7;
-        /// <summary>A group of pieces enters in a loose band rather than a hard line.</summary>
-        public const float Stagger = 0.25f;
-        /// <summary>Enough coins for a burst of deaths; more are made when all are in flight.</summary>
-        public const int coinscount = 24;
-        /// <summary>Where the pooled coins wait, out of sight.</summary>
-        public static readonly Vector3 PoolPlace = new(0f, 8f, 0f);
-    }
-
     /// <summary>
     /// The points hang under <paramref name="parent"/> (the camera rig) as laid out; the start-up
     /// detaches them so the camera's shake never moves where viruses appear.
@@ -30,19 +13,19 @@ public static class SpawnPoints
     public static void Build(Scene scene, SceneObject parent, SceneWiring wiring)
     {
         var points = new List<SceneObject>();
-        for (int i = 0; i < WaveValues.PointCount; i++)
+        for (int i = 0; i < SceneValues.WaveValues.PointCount; i++)
         {
             var point = scene.CreateObject("virus spawn " + i, parent);
-            float x = -WaveValues.HalfSpan + 2f * WaveValues.HalfSpan * i / (WaveValues.PointCount - 1);
-            point.Position = new Vector3(x, WaveValues.Top + (i % 2) * WaveValues.Stagger, 0f);
+            float x = -SceneValues.WaveValues.HalfSpan + 2f * SceneValues.WaveValues.HalfSpan * i / (SceneValues.WaveValues.PointCount - 1);
+            point.Position = new Vector3(x, SceneValues.WaveValues.Top + (i % 2) * SceneValues.WaveValues.Stagger, 0f);
             points.Add(point);
         }
 
         var pool = scene.CreateObject("poolmanager");
-        pool.Position = WaveValues.PoolPlace;
-        pool.Add<poolmanager>(p => { p.coins = CoinScene.CoinPickUp(); p.coinscount = WaveValues.coinscount; });
+        pool.Position = SceneValues.WaveValues.PoolPlace;
+        pool.Add<poolmanager>(p => { p.coins = CoinScene.CoinPickUp(); p.coinscount = SceneValues.WaveValues.coinscount; });
 
-        wiring.Wire(m => (m.VirusSpawnPositions, m.SpawnTime) = (points, WaveValues.SpawnTime));
+        wiring.Wire(m => (m.VirusSpawnPositions, m.SpawnTime) = (points, SceneValues.WaveValues.SpawnTime));
         wiring.Wire(m =>
         {
             var sets = VirusTemplates.Sets.Select(set => set.ToList()).ToArray();

@@ -10,14 +10,6 @@ namespace Phagefire;
 /// </summary>
 public static class UpgradeUi
 {
-    public static class UpgradeValues
-    {
-        // With 3000 first-run coins and a few hundred coins a level, the first levels of every
-        // upgrade come within the first levels played.
-        public const int coin_value_multiple = 50;
-        public const int bonus_value_multiple = 75;
-    }
-
     public const string CoinValueBuy = "coin value buy";
     public const string BonusBuy = "idle bonus buy";
     public const string PowerBuy = "fire power buy";
@@ -26,7 +18,7 @@ public static class UpgradeUi
     /// <summary>Fills the two titled panels the menu made.</summary>
     public static void Build(Scene scene, SceneObject upgradeShip, SceneObject upgradeCoins, SceneWiring wiring)
     {
-        wiring.Wire(m => (m.coin_value_multiple, m.bonus_value_multiple) = (UpgradeValues.coin_value_multiple, UpgradeValues.bonus_value_multiple));
+        wiring.Wire(m => (m.coin_value_multiple, m.bonus_value_multiple) = (SceneValues.UpgradeValues.coin_value_multiple, SceneValues.UpgradeValues.bonus_value_multiple));
         wiring.Wire(AddRow(scene, upgradeShip, "fire power", TopRowY, UpgradeArt.Power, "Damage", PowerBuy, () => wiring.Controller.Upgrade_Fire_Power()),
             (m, row) => (m.power_value_levelno, m.given_power, m.power_purchased_val) = row);
         wiring.Wire(AddRow(scene, upgradeShip, "fire rate", BottomRowY, UpgradeArt.FireRate, "Rate level", FireRateBuy, () => wiring.Controller.Upgrade_Firerate_Power()),

@@ -10,20 +10,6 @@ namespace Phagefire;
 /// </summary>
 public static class VirusTemplates
 {
-    public static class VirusValues
-    {
-        public const string Tag = "virus";
-        public const int CoatOrder = 10;
-        public const int BodyOrder = 11;
-        public const int CoreOrder = 12;
-        /// <summary>Health numbers sit under the game's own panels.</summary>
-        public const int HealthCanvasOrder = -1;
-        public static readonly Vector2 HealthRect = new(3.2f, 1.5f);
-        /// <summary>Seconds of one swell of a coat that pulses.</summary>
-        public const float PulsePeriod = 1.6f;
-        public const string IdleState = "idle";
-    }
-
     /// <summary>Set n (0-based) holds the templates of <c>Viruses_(n+1)</c>.</summary>
     public static readonly IReadOnlyList<IReadOnlyList<Template>> Sets =
         Enumerable.Range(0, VirusArt.SetCount)
@@ -34,11 +20,11 @@ public static class VirusTemplates
     private static Template Make(VirusLook look) => new(look.Name, scene =>
     {
         var root = scene.CreateObject(look.Name);
-        root.Tag = VirusValues.Tag;
+        root.Tag = SceneValues.VirusValues.Tag;
         AddHealthText(scene, root, look);
-        AddLayer(scene, root, "coat", look.Coat, VirusValues.CoatOrder, look.CoatSpin, look.CoatPulse);
-        AddLayer(scene, root, "body", look.Body, VirusValues.BodyOrder, look.BodySpin, 0f);
-        AddLayer(scene, root, "core", look.Core, VirusValues.CoreOrder, look.CoreSpin, 0f);
+        AddLayer(scene, root, "coat", look.Coat, SceneValues.VirusValues.CoatOrder, look.CoatSpin, look.CoatPulse);
+        AddLayer(scene, root, "body", look.Body, SceneValues.VirusValues.BodyOrder, look.BodySpin, 0f);
+        AddLayer(scene, root, "core", look.Core, SceneValues.VirusValues.CoreOrder, look.CoreSpin, 0f);
         if (look.Hit.IsBox) root.Add<BoxCollider>(c => { c.Offset = look.Hit.Offset; c.Size = look.Hit.Size; });
         else root.Add<CircleCollider>(c => { c.Offset = look.Hit.Offset; c.Radius = look.Hit.Radius; });
         root.Add<Virus>();
@@ -49,8 +35,8 @@ public static class VirusTemplates
     {
         var canvas = scene.CreateObject("health", root);
         canvas.LocalPosition = new Vector3(look.TextAt, 0f);
-        canvas.Add<Canvas>(c => c.SortOrder = VirusValues.HealthCanvasOrder);
-        Ui.Text(scene, canvas, "health text", Vector2.Zero, VirusValues.HealthRect, "", look.TextSize);
+        canvas.Add<Canvas>(c => c.SortOrder = SceneValues.VirusValues.HealthCanvasOrder);
+        Ui.Text(scene, canvas, "health text", Vector2.Zero, SceneValues.VirusValues.HealthRect, "", look.TextSize);
     }
 
     private static void AddLayer(Scene scene, SceneObject root, string name, Sprite sprite, int order, float spin, float pulse)
@@ -62,13 +48,13 @@ public static class VirusTemplates
         float offset = scene.Objects.Count * 0.37f;
         layer.Add<Animator>(a =>
         {
-            a.AddState(VirusValues.IdleState, (o, t) =>
+            a.AddState(SceneValues.VirusValues.IdleState, (o, t) =>
             {
                 o.LocalRotation = spin * (t + offset * 10f);
-                float swell = 1f + pulse * MathF.Sin((t + offset) * MathF.Tau / VirusValues.PulsePeriod);
+                float swell = 1f + pulse * MathF.Sin((t + offset) * MathF.Tau / SceneValues.VirusValues.PulsePeriod);
                 o.LocalScale = new Vector3(swell, swell, 1f);
             });
-            a.Play(VirusValues.IdleState);
+            a.Play(SceneValues.VirusValues.IdleState);
         });
     }
 }

@@ -13,6 +13,8 @@ public sealed partial class Manager
     public static readonly Vector3 UpperPanelMenuPlace = new(0f, 4.65f, 0f);
 
     public SceneObject? Upper_panel;
+    /// <summary>The backing of the top band while a level runs, so its counters read over the field.</summary>
+    public SceneObject? HudBand;
     /// <summary>The coin tab's icon.</summary>
     public SceneObject? coinBtnImg;
     /// <summary>The ship tab's icon.</summary>
@@ -61,38 +63,40 @@ public sealed partial class Manager
 
     public void moveLevelCounterUp()
     {
-        if (level_counter != null)
-        {
-            Scene.Tweens.Move(level_counter, LevelCounterHudPlace, 0.7f).Delay(0.02f).Ease("easeInBack");
-            Scene.Tweens.Scale(level_counter, new Vector3(0.3f), 0.7f).Delay(0.01f).Ease("easeInBack");
-        }
+        Slide(level_counter, LevelCounterHudPlace, 0.7f, 0.02f, "easeInBack");
+        if (level_counter != null) Scene.Tweens.Scale(level_counter, new Vector3(0.3f), 0.7f).Delay(0.01f).Ease("easeInBack");
         Invoke(SliderActive, 1.2f);
     }
 
     public void coinHeartDiamondPanelUp()
     {
-        if (Upper_panel != null) Scene.Tweens.Move(Upper_panel, new Vector3(0f, 6f, 0f), 0.8f).Delay(0.06f).Ease("easeInBack");
+        Slide(Upper_panel, new Vector3(0f, 6f, 0f), 0.8f, 0.06f, "easeInBack");
     }
 
-    public void SliderActive() => remainvirus_panel?.SetActive(true);
+    public void SliderActive()
+    {
+        HudBand?.SetActive(true);
+        remainvirus_panel?.SetActive(true);
+    }
 
     public void LevelCounterMovetoOriginalPosition()
     {
-        if (level_counter != null)
-        {
-            Scene.Tweens.Move(level_counter, LevelCounterMenuPlace, 0.8f).Delay(0.02f).Ease("easeInBack");
-            Scene.Tweens.Scale(level_counter, new Vector3(LevelCounterMenuScale), 0.8f).Delay(0.01f).Ease("easeInBack");
-        }
+        Slide(level_counter, LevelCounterMenuPlace, 0.8f, 0.02f, "easeInBack");
+        if (level_counter != null) Scene.Tweens.Scale(level_counter, new Vector3(LevelCounterMenuScale), 0.8f).Delay(0.01f).Ease("easeInBack");
         Invoke(SliderActiveFalse, 0.38f);
         Invoke(coinDiamondHeartPanelDown, 2.47f);
         Invoke(LevelcounterAnimation, 2.5f);
     }
 
-    public void SliderActiveFalse() => remainvirus_panel?.SetActive(false);
+    public void SliderActiveFalse()
+    {
+        HudBand?.SetActive(false);
+        remainvirus_panel?.SetActive(false);
+    }
 
     public void coinDiamondHeartPanelDown()
     {
-        if (Upper_panel != null) Scene.Tweens.Move(Upper_panel, UpperPanelMenuPlace, 0.8f).Delay(0.06f).Ease("easeOutBack");
+        Slide(Upper_panel, UpperPanelMenuPlace, 0.8f, 0.06f, "easeOutBack");
     }
 
     /// <summary>Switches on the level counter's celebration animation.</summary>

@@ -34,12 +34,11 @@ internal sealed class DesktopRig : IDisposable
         }
     }
 
-    /// <summary>Runs the program with no display at all and waits for it to end.</summary>
-    public static ExitedRun RunToExit(IEnumerable<string> args, TimeSpan timeout)
+    /// <summary>Runs the program with no display at all (and without the <paramref name="unset"/> variables) and waits for it to end.</summary>
+    public static ExitedRun RunToExit(IEnumerable<string> args, TimeSpan timeout, params string[] unset)
     {
         var start = Dotnet(args);
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
+        foreach (var variable in unset.Append("DISPLAY").Append("WAYLAND_DISPLAY")) start.Environment.Remove(variable);
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
@@ -62,9 +61,12 @@ internal sealed class DesktopRig : IDisposable
     public Process Game => _game!;
     public string GameStderr { get { lock (_gameErr) return _gameErr.ToString(); } }
 
-    public static DesktopRig Launch(params string[] args) => new(args);
+    public static DesktopRig Launch(params string[] args) => new(args, null);
 
-    private DesktopRig(string[] args)
+    /// <summary>Launches on a save that <paramref name="prepareSave"/> writes into the data directory first.</summary>
+    public static DesktopRig Launch(Action<string> prepareSave, params string[] args) => new(args, prepareSave);
+
+    private DesktopRig(string[] args, Action<string>? prepareSave)
     {
         RequireTools();
         WorkDir = Directory.CreateTempSubdirectory("phagefire-window-").FullName;
@@ -74,6 +76,7 @@ internal sealed class DesktopRig : IDisposable
         WindowId = "";
         try
         {
+            prepareSave?.Invoke(DataDir);
             _xvfb = StartXvfb(out var display);
             Display = display;
             var start = Dotnet(["--data-dir", DataDir, .. args]);

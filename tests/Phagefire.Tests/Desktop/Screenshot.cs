@@ -32,6 +32,12 @@ internal sealed class Screenshot(int width, int height, byte[] rgb)
         return rgb[i] == 0 && rgb[i + 1] == 0 && rgb[i + 2] == 0;
     }
 
+    public (byte R, byte G, byte B) Pixel(int x, int y)
+    {
+        int i = (y * Width + x) * 3;
+        return (rgb[i], rgb[i + 1], rgb[i + 2]);
+    }
+
     public int DistinctColours()
     {
         var seen = new HashSet<int>();

@@ -8,6 +8,7 @@ internal sealed class RecordingStore(IPreferenceStore inner) : IPreferenceStore
     public readonly List<(string op, string key, object? value)> Writes = new();
 
     public string? Problem => inner.Problem;
+    public SaveFailure? CommitFailure => inner.CommitFailure;
     public int GetInt(string key) => inner.GetInt(key);
     public float GetFloat(string key) => inner.GetFloat(key);
     public string GetString(string key) => inner.GetString(key);

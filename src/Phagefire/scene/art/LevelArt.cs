@@ -34,6 +34,17 @@ public static class LevelArt
         new RectShape(Vector2.Zero, V(0.98f, 0.06f), 0.03f, Palette.PanelEdge.WithAlpha(0.45f)),
     });
 
+    /// <summary>
+    /// The backing of the top band during a level: deep field colour that the counters read on,
+    /// a faint edge, and a short fade below it so the field does not end in a hard line.
+    /// </summary>
+    public static readonly Sprite HudBand = new("hud band", new Shape[]
+    {
+        new GradientRectShape(V(0f, 0.075f), V(1f, 0.85f), Palette.FieldTop.WithAlpha(0.97f), Palette.FieldTop.WithAlpha(0.9f)),
+        new GradientRectShape(V(0f, -0.425f), V(1f, 0.15f), Palette.FieldTop.WithAlpha(0.9f), Palette.FieldTop.WithAlpha(0f)),
+        new RectShape(V(0f, -0.35f), V(1f, 0.012f), 0f, Palette.PanelEdge.WithAlpha(0.3f)),
+    });
+
     public static readonly Sprite BarFrame = new("virus bar frame", new Shape[]
     {
         new RectShape(Vector2.Zero, V(1f, 1f), 0.5f, Palette.PanelEdge.WithAlpha(0.7f)),

@@ -4,25 +4,6 @@ using static Phagefire.Shapes;
 
 namespace Phagefire;
 
-/// <summary>Where a virus can be hit, in its own units: a circle about its centre, or an upright box.</summary>
-public sealed record VirusHitArea(bool IsBox, Vector2 Offset, float Radius, Vector2 Size)
-{
-    public static VirusHitArea Circle(float radius) => new(false, Vector2.Zero, radius, Vector2.Zero);
-    public static VirusHitArea Box(Vector2 offset, Vector2 size) => new(true, offset, 0f, size);
-}
-
-/// <summary>
-/// One virus picture in three layers drawn back to front: the coat (spikes, fibres, legs), the body
-/// (membrane or capsid) and the core (genome, capsid inside), each with its own slow spin; plus the
-/// area that bullets hit and where the health number sits.
-/// </summary>
-public sealed record VirusLook(string Name, Sprite Coat, Sprite Body, Sprite Core,
-    float CoatSpin, float BodySpin, float CoreSpin, VirusHitArea Hit, Vector2 TextAt, float TextSize)
-{
-    /// <summary>How much the coat swells and shrinks, for the shapes that do not spin.</summary>
-    public float CoatPulse { get; init; }
-}
-
 /// <summary>
 /// The viruses of the ten template sets, each set one real morphology: crowned corona, icosahedral
 /// adeno capsid with fibres, tailed phage, blobby influenza, helical rod, enveloped herpes, cone-cored

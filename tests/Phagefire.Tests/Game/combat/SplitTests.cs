@@ -196,7 +196,7 @@ public class SplitTests
     public void A_big3_always_leaves_the_third_booster_where_it_ended_up(int boosterTemplates, bool drops)
     {
         using var game = Level(1);
-        game.Store.SetInt(SavedKeys.level, 3);
+        game.Store.SetInt("level", 3);
         for (int i = 0; i < boosterTemplates; i++) game.Manager.boosters.Add(Booster("booster " + i));
         var (_, children) = Split(game, "big3", healthhold: 40f);
 

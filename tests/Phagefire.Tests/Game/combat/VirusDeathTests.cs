@@ -120,7 +120,7 @@ public class VirusDeathTests
     public void A_leaf_may_drop_a_booster_and_some_always_do_on_every_fifth_level(int level, string name, int viruses, int least, int most)
     {
         using var game = Menu();
-        game.Store.SetInt(SavedKeys.level, level);
+        game.Store.SetInt("level", level);
         // A quota that outlasts the test, so no level clear moves the level on.
         game.Manager.viruscounter = 100_000;
         game.Manager.boosters.AddRange(new[] { Booster("fire"), Booster("coins") });
@@ -139,7 +139,7 @@ public class VirusDeathTests
     public void One_dropped_booster_in_four_rises_first()
     {
         using var game = Menu();
-        game.Store.SetInt(SavedKeys.level, 5);
+        game.Store.SetInt("level", 5);
         game.Manager.viruscounter = 100_000;
         game.Manager.boosters.Add(Booster("slow"));
         for (int i = 0; i < 400; i++) Dying(game, new Vector3(-2f + i % 40 * 0.1f, 0.5f + i / 40 * 0.25f, 0f), "gsaint0b");
@@ -154,7 +154,7 @@ public class VirusDeathTests
     public void Without_booster_templates_a_drop_places_nothing()
     {
         using var game = Menu();
-        game.Store.SetInt(SavedKeys.level, 5);
+        game.Store.SetInt("level", 5);
         game.Manager.boosters.Clear();
         var virus = Dying(game, new Vector3(0f, 2f, 0f), "gsaint0b");
         int before = game.Manager.viruscounter;

@@ -115,7 +115,7 @@ public class WeaponHitTests
             foreach (var b in Bullets(game)) highest = MathF.Max(highest, b.Position.Y);
         }
         Assert.Empty(Bullets(game));
-        Assert.InRange(highest, 5f, BulletWall.BulletWallValues.Y);
+        Assert.InRange(highest, 5f, SceneValues.BulletWallValues.Y);
     }
 
     [Theory]
@@ -127,7 +127,7 @@ public class WeaponHitTests
         using var game = Running();
         var thing = game.Scene.CreateObject("thing");
         thing.Tag = tag;
-        thing.Position = new Vector3(0.5f, BulletWall.BulletWallValues.Y, 0f);
+        thing.Position = new Vector3(0.5f, SceneValues.BulletWallValues.Y, 0f);
         thing.Add<CircleCollider>(c => c.Radius = 0.2f);
         game.Step(2);
         Assert.Equal(removed, thing.IsRemoved);

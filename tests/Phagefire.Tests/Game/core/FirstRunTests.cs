@@ -34,7 +34,7 @@ public class FirstRunTests
         {
             ("int", "coinsbasic", coinBase), ("int", "bonusbasic", bonusBase), ("int", "dailybonuspurchaseval", bonusBase),
             ("string", "coinbonuslasttime", ""), ("int", "bonusval", SceneValues.ManagerValues.Bassic_bonus_val), ("int", "bonuslvl", 1),
-            ("int", SceneValues.ManagerValues.prefstring, 1),
+            ("int", "phagefire.setup", 1),
         });
         return list;
     }

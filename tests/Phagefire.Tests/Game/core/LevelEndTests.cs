@@ -58,6 +58,23 @@ public class LevelEndTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_cleared_and_a_lost_level_each_have_their_own_title(bool cleared)
+    {
+        using var game = Ended(cleared, coins: 50);
+        var m = game.Manager;
+        Assert.Equal(cleared, m.LevelWonTitle!.Owner.ActiveInHierarchy);
+        Assert.Equal(!cleared, m.LevelLostTitle!.ActiveInHierarchy);
+        Assert.Equal(cleared, m.LevelWonRays!.ActiveInHierarchy);
+        if (cleared) Assert.Equal("Level 4 complete!", m.LevelWonTitle.Text);
+        else Assert.Equal("Ship lost: one heart spent", m.LevelLostTitle.GetComponent<UIText>()!.Text);
+        Assert.NotEqual(m.LevelWonTitle.Color, m.LevelLostTitle.GetComponent<UIText>()!.Color);
+        Assert.Same(cleared ? m.LevelWonFrame : m.LevelLostFrame, m.level_com_panel!.GetChild(2).GetComponent<UIImage>()!.Sprite);
+        Assert.NotSame(m.LevelWonFrame, m.LevelLostFrame);
+    }
+
+    [Theory]
     [InlineData(true, true, 400, "1.2K")]
     [InlineData(false, true, 400, "1.2K")]
     [InlineData(false, true, 333, "999")]

@@ -90,6 +90,55 @@ public class StartGestureTests
     }
 
     [Theory]
+    [InlineData(9, "drag the ship to start")]
+    [InlineData(10, "press space to start")]
+    [InlineData(25, "press space to start")]
+    public void The_menu_says_how_to_start_while_ten_losses_stop_the_drag(int userlost, string hint)
+    {
+        using var game = Menu(userlost: userlost);
+        game.Step();
+        Assert.Equal(hint, game.Manager.PlayHint!.Text);
+    }
+
+    [Fact]
+    public void A_ship_upgrade_after_ten_losses_brings_back_the_drag_and_its_prompt()
+    {
+        using var game = Menu(userlost: 10);
+        game.Step();
+        Assert.Equal("press space to start", game.Manager.PlayHint!.Text);
+        game.Tap(game.Scene.FindByName("ship tab")!);
+        game.Tap(game.Scene.FindByName(UpgradeUi.PowerBuy)!);
+        Assert.Equal(0, game.Store.GetInt("userlost"));
+        Assert.Equal("drag the ship to start", game.Manager.PlayHint!.Text);
+        DragRight(game, 300);
+        Assert.True(game.Manager.GameStarted);
+    }
+
+    [Theory]
+    [InlineData("ship tab", false)]
+    [InlineData("coin tab", false)]
+    [InlineData("ship tab", true)]
+    public void A_level_start_closes_the_upgrade_panel_left_open(string tab, bool bySpace)
+    {
+        using var game = Menu();
+        var m = game.Manager;
+        game.Tap(game.Scene.FindByName(tab)!);
+        var panel = tab == "ship tab" ? m.upgrade_ship! : m.upgrade_coins!;
+        Assert.True(panel.ActiveSelf);
+        if (bySpace)
+        {
+            game.PressKey(Key.Space);
+            game.Step();
+        }
+        else DragRight(game, 300);
+        Assert.True(m.GameStarted);
+        Assert.False(m.upgrade_ship!.ActiveSelf);
+        Assert.False(m.upgrade_coins!.ActiveSelf);
+        game.StepSeconds(2f);
+        Assert.False(panel.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(0, false, false)]
     [InlineData(1, false, true)]
     [InlineData(1, true, false)]

@@ -4,7 +4,7 @@ namespace Phagefire.Tests.Game.economy;
 
 public class ExchangeTests
 {
-    private const int Given = ShopUi.ShopValues.givencoins;
+    private const int Given = SceneValues.ShopValues.givencoins;
 
     [Theory]
     // coinval 5 loses its odd half: each diamond brings givencoins × 2.

@@ -58,7 +58,7 @@ public class FlightLevelTests
         Assert.Equal(1, game.Scene.LoadCount);
 
         // The last coin's burst takes the panel away; its flight (a 0.6 s wait, 0.8 s) ends the scene.
-        float burst = CoinScene.CoinValues.LastCoinBurst, end = burst + 0.6f + 0.8f;
+        float burst = SceneValues.CoinValues.LastCoinBurst, end = burst + 0.6f + 0.8f;
         float seconds = 2 * HeadlessGame.FixedStep;
         while (game.Scene.LoadCount == 1 && seconds < 5f)
         {

@@ -25,7 +25,7 @@ public class FlightPoolTests
     {
         using var game = Menu();
         var pool = poolmanager._pool!;
-        Assert.Equal(SpawnPoints.WaveValues.coinscount, pool.coinslist.Count);
+        Assert.Equal(SceneValues.WaveValues.coinscount, pool.coinslist.Count);
         Assert.All(pool.coinslist, coin => Assert.False(coin.ActiveSelf));
         game.StepSeconds(2f);
         Assert.Equal(0, game.Manager.coinsgained);

@@ -4,7 +4,7 @@ namespace Phagefire.Tests.Game.economy;
 
 public class HeartRefillTests
 {
-    private const int Given = HeartUi.HeartValues.givenhearts;
+    private const int Given = SceneValues.HeartValues.givenhearts;
     /// <summary>Long enough for the last heart of a refill to land.</summary>
     private const float FlightSeconds = 2.5f;
 

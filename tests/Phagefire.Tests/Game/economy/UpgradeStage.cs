@@ -2,8 +2,6 @@ using Phagefire.Platform;
 
 namespace Phagefire.Tests.Game.economy;
 
-public enum Kind { CoinValue, Bonus, Power, FireRate }
-
 /// <summary>The upgrade tabs of the real menu, driven by taps, and the saved keys of each upgrade.</summary>
 internal static class UpgradeStage
 {

@@ -65,6 +65,33 @@ public class MotionTests
     }
 
     [Fact]
+    public void The_top_band_backs_the_level_counters_only_while_the_bar_shows()
+    {
+        using var game = AtLevel(1);
+        var m = game.Manager;
+        var band = m.HudBand!;
+        Assert.False(band.ActiveInHierarchy);
+        game.PressKey(Key.Space);
+        game.Step();
+        game.StepSeconds(1.45f);
+        Assert.True(band.ActiveInHierarchy);
+
+        // Drawn before, so under, everything it backs, and wide and tall enough to hold all of it.
+        var drawn = DrawOrder.UserInterface(game.Scene);
+        var (bandMin, bandMax) = band.GetComponent<UIRect>()!.WorldBounds;
+        foreach (var backed in new[] { m.level_counter!, m.remainvirus_panel!, m.remainvirus_Text!.Owner, m.coinsgainedtext!.Owner, m.coindestination! })
+        {
+            Assert.True(drawn.IndexOf(band) < drawn.IndexOf(backed), backed.Name);
+            var (min, max) = backed.GetComponent<UIRect>()!.WorldBounds;
+            Assert.True(min.X >= bandMin.X && min.Y >= bandMin.Y && max.X <= bandMax.X && max.Y <= bandMax.Y, backed.Name);
+        }
+
+        m.LevelCounterMovetoOriginalPosition();
+        game.StepSeconds(0.4f);
+        Assert.False(band.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_panel_punch_is_five_percent_of_its_scale_and_settles_back()
     {
         using var game = AtLevel(1);

@@ -126,11 +126,13 @@ public class SqlitePreferenceStoreTests
             store.Commit();
         }
         Assert.Contains(dir.Log.Lines, line => line.StartsWith("prefs: commit failed") && line.Contains("locked"));
+        Assert.Equal(new SaveFailure("another program holds the save file locked", dir.Path), store.CommitFailure);
         Assert.Equal(2, store.GetInt("new"));
         using (var beforeRetry = dir.Open())
             Assert.Equal((1, 0), (beforeRetry.GetInt("old"), beforeRetry.GetInt("new")));
 
         store.Commit();
+        Assert.Null(store.CommitFailure);
         using var reopened = dir.Open();
         Assert.Equal((0, 2), (reopened.GetInt("old"), reopened.GetInt("new")));
     }

@@ -1,0 +1,52 @@
+namespace Phagefire.Platform;
+
+/// <summary>
+/// The ad on screen now. The host advances its countdown by the real time that passes and closes it
+/// when the player asks; a rewarded video earns its reward only when the countdown has run out.
+/// </summary>
+public sealed class ShowingAd
+{
+    public const float RewardedSeconds = 5f;
+    public const float InterstitialSeconds = 5f;
+    /// <summary>An interstitial can be closed only after this long; a rewarded video at any time.</summary>
+    public const float InterstitialCloseAfter = 3f;
+
+    private readonly Action _earned;
+    private readonly Action _closed;
+
+    internal ShowingAd(AdKind kind, Action earned, Action closed)
+    {
+        Kind = kind;
+        _earned = earned;
+        _closed = closed;
+        Length = kind == AdKind.Rewarded ? RewardedSeconds : InterstitialSeconds;
+    }
+
+    public AdKind Kind { get; }
+    /// <summary>Seconds of the countdown.</summary>
+    public float Length { get; }
+    public float Elapsed { get; private set; }
+    public float Remaining => MathF.Max(0f, Length - Elapsed);
+    public bool CountdownDone => Elapsed >= Length;
+    public bool CanClose => !IsClosed && (Kind == AdKind.Rewarded || Elapsed >= InterstitialCloseAfter);
+    public bool RewardEarned { get; private set; }
+    public bool IsClosed { get; private set; }
+
+    public void Advance(float seconds)
+    {
+        if (IsClosed || seconds <= 0f) return;
+        Elapsed += seconds;
+        if (Kind != AdKind.Rewarded || RewardEarned || !CountdownDone) return;
+        RewardEarned = true;
+        _earned();
+    }
+
+    /// <summary>The player closes the ad; false while it cannot be closed yet.</summary>
+    public bool Close()
+    {
+        if (!CanClose) return false;
+        IsClosed = true;
+        _closed();
+        return true;
+    }
+}

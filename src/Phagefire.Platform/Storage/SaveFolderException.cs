@@ -1,0 +1,11 @@
+namespace Phagefire.Platform;
+
+/// <summary>The save folder cannot be used; the message is the one line to print before exiting.</summary>
+public sealed class SaveFolderException : Exception
+{
+    private SaveFolderException(string line) : base(line) { }
+
+    public static SaveFolderException Unusable(string folder, string reason) => new($"Phagefire: cannot use save folder {folder}: {reason}");
+
+    public static SaveFolderException Busy(string folder) => new($"Phagefire is already running with the save in {folder}");
+}

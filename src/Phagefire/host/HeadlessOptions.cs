@@ -1,0 +1,18 @@
+using Phagefire.Platform;
+
+namespace Phagefire;
+
+/// <summary>Settings of a headless run; every one has a sensible default for tests.</summary>
+public sealed class HeadlessOptions
+{
+    /// <summary>The save directory; null makes a fresh temporary one that is deleted on dispose.</summary>
+    public string? DataDir { get; init; }
+    public int Seed { get; init; } = 1;
+    public DateTime ClockStart { get; init; } = new(2026, 3, 14, 10, 0, 0, DateTimeKind.Local);
+    /// <summary>Also write debug lines to standard error.</summary>
+    public bool EchoLog { get; init; }
+    /// <summary>Wraps the store, e.g. to watch every write a test cares about.</summary>
+    public Func<IPreferenceStore, IPreferenceStore>? WrapStore { get; init; }
+    /// <summary>Raise the scripted ad SDK's events as a real SDK does, to be passed to the main thread, as in the window.</summary>
+    public bool AdEventsViaMainThread { get; init; }
+}

@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Phagefire;
+
+/// <summary>Where a virus can be hit, in its own units: a circle about its centre, or an upright box.</summary>
+public sealed record VirusHitArea(bool IsBox, Vector2 Offset, float Radius, Vector2 Size)
+{
+    public static VirusHitArea Circle(float radius) => new(false, Vector2.Zero, radius, Vector2.Zero);
+    public static VirusHitArea Box(Vector2 offset, Vector2 size) => new(true, offset, 0f, size);
+}
