@@ -15,8 +15,9 @@ public static class QuitUi
     /// </summary>
     public static readonly string[] CloseFirst =
     [
-        NoName, SettingsUi.ResetNoName, SettingsUi.CloseName, SceneButtons.SaveProblemOk, "no hearts ok",
-        HeartUi.CloseName, ShopUi.CloseName, "upgrade_ship close", "upgrade_coins close",
+        NoName, SettingsUi.ResetNoName, SettingsUi.CloseName, SceneButtons.SaveProblemOk, "instruct ok", "away ok",
+        "no hearts ok", HeartUi.CloseName, ShopUi.CloseName, "wheel close", LoginUi.PanelName + " close",
+        ChallengeUi.PanelName + " close", EventUi.PanelName + " close", "upgrade_ship close", "upgrade_coins close",
     ];
 
     public static void Build(Scene scene, SceneObject canvas)

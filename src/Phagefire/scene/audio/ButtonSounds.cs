@@ -41,11 +41,32 @@ public static class ButtonSounds
         [SettingsUi.ResetName] = SoundEffect.MainUI,
         [SettingsUi.ResetYesName] = SoundEffect.Virus2Destroy,
         [SettingsUi.ResetNoName] = SoundEffect.BackBtn,
+        ["wheel button"] = SoundEffect.MainUI,
+        ["spin"] = SoundEffect.MainUI,
+        ["free spin"] = SoundEffect.MainUI,
+        ["wheel close"] = SoundEffect.BackBtn,
+        ["calendar button"] = SoundEffect.MainUI,
+        [LoginUi.ClaimName] = SoundEffect.Claim_Challange_btn_Sound,
+        [LoginUi.TripleName] = SoundEffect.MainUI,
+        [LoginUi.PanelName + " close"] = SoundEffect.BackBtn,
+        ["challenges button"] = SoundEffect.MainUI,
+        ["coins collect"] = SoundEffect.Claim_Challange_btn_Sound,
+        ["levels collect"] = SoundEffect.Claim_Challange_btn_Sound,
+        ["huge collect"] = SoundEffect.Claim_Challange_btn_Sound,
+        ["diamonds collect"] = SoundEffect.Claim_Challange_btn_Sound,
+        [ChallengeUi.PanelName + " close"] = SoundEffect.BackBtn,
+        [EventUi.ButtonName] = SoundEffect.MainUI,
+        ["event chest open"] = SoundEffect.Claim_Challange_btn_Sound,
+        [EventUi.PanelName + " close"] = SoundEffect.BackBtn,
+        ["away ok"] = SoundEffect.BackBtn,
+        ["instruct ok"] = SoundEffect.BackBtn,
         [QuitUi.YesName] = SoundEffect.BackBtn,
         [QuitUi.NoName] = SoundEffect.DownUI,
     };
 
-    /// <summary>Binds every listed button of the built scene. </summary>
+    // The bonus pot plays its own chime when it pays, so it is not listed.
+
+    /// <summary>Binds every listed button of the built scene.</summary>
     public static void Bind(Scene scene)
     {
         var buttons = SceneButtons.ByName(scene);

@@ -60,14 +60,20 @@ public class BackKeyTests
         Assert.False(game.QuitRequested);
     }
 
-    [Fact]
-    public void It_closes_an_upgrade_panel_the_way_its_close_button_does()
+    [Theory]
+    [InlineData("ship tab", "upgrade_ship")]
+    [InlineData("calendar button", LoginUi.PanelName)]
+    [InlineData("challenges button", ChallengeUi.PanelName)]
+    [InlineData("wheel button", "wheel_panel")]
+    public void It_closes_a_menu_panel_the_way_its_close_button_does(string opener, string panelName)
     {
         using var game = Launch();
-        game.Tap(Named(game, "ship tab"));
-        Assert.True(game.Manager.upgrade_ship!.ActiveSelf);
+        game.Tap(Named(game, opener));
+        var panel = Named(game, panelName);
+        Assert.True(panel.ActiveSelf);
         Back(game);
-        Assert.False(game.Manager.upgrade_ship.ActiveSelf);
+        Assert.False(panel.ActiveSelf);
         Assert.False(ExitPanel(game).ActiveSelf);
+        Assert.Contains("BackBtn", game.Audio.Played);
     }
 }
