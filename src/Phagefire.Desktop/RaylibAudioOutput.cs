@@ -6,22 +6,16 @@ namespace Phagefire.Desktop;
 /// <summary>
 /// Plays the sources through raylib's audio device, one voice per source. An effect's clip is
 /// uploaded once and each source gets its own alias of it, so sources sharing a clip never cut each
-/// other off and playing a source again restarts only that source. A looping source streams its clip
-/// through raylib's music streamer, which reads across the loop point without a gap.
+/// other off and playing a source again restarts only that source. Looping sources go to the loop
+/// mixer, which the audio thread feeds itself.
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    // Frames per stream buffer (two of them): about 190 ms at 44.1 kHz, so a slow frame (a scene
-    // reload on a busy machine) does not starve the music.
-    private const int StreamBufferFrames = 8192;
-
     private readonly Dictionary<AudioClip, Sound> _clips = new();
     private readonly Dictionary<AudioSource, EffectVoice> _effects = new();
-    private readonly Dictionary<AudioSource, LoopVoice> _loops = new();
+    private readonly LoopMixer _loops = new(Synth.SampleRate);
 
     private sealed record EffectVoice(AudioClip Clip, Sound Sound);
-
-    private sealed record LoopVoice(AudioClip Clip, Music Music, FloatWav Wav);
 
     private RaylibAudioOutput() { }
 
@@ -29,25 +23,28 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public static RaylibAudioOutput? TryOpen(ILog log)
     {
         Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
-        {
-            log.Log("No sound device could be opened; the game runs silent.");
-            return null;
-        }
-        Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
-        return new RaylibAudioOutput();
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput();
+        log.Log("No sound device could be opened; the game runs silent.");
+        return null;
     }
 
     public void Play(AudioSource source)
     {
         if (source.Clip is not { Samples.Length: > 0 } clip) return;
-        if (source.Loop) PlayLoop(source, clip);
-        else PlayEffect(source, clip);
+        if (source.Loop)
+        {
+            StopEffect(source);
+            _loops.Play(source, clip, source.Volume);
+        }
+        else
+        {
+            _loops.Stop(source);
+            PlayEffect(source, clip);
+        }
     }
 
     private void PlayEffect(AudioSource source, AudioClip clip)
     {
-        StopLoop(source);
         if (_effects.TryGetValue(source, out var voice) && voice.Clip != clip)
         {
             StopEffect(source);
@@ -59,29 +56,10 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         Raylib.PlaySound(voice.Sound);
     }
 
-    private void PlayLoop(AudioSource source, AudioClip clip)
-    {
-        StopEffect(source);
-        StopLoop(source);
-        var wav = new FloatWav(clip);
-        Music music;
-        fixed (byte* fileType = ".wav"u8) // u8 literals end in a zero byte, as C wants
-            music = Raylib.LoadMusicStreamFromMemory((sbyte*)fileType, wav.Data, wav.Length);
-        if (!Raylib.IsMusicValid(music))
-        {
-            wav.Dispose();
-            return;
-        }
-        music.Looping = true;
-        Raylib.SetMusicVolume(music, source.Volume);
-        Raylib.PlayMusicStream(music);
-        _loops[source] = new LoopVoice(clip, music, wav);
-    }
-
     public void Stop(AudioSource source)
     {
         StopEffect(source);
-        StopLoop(source);
+        _loops.Stop(source);
     }
 
     private void StopEffect(AudioSource source)
@@ -91,35 +69,13 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         Raylib.UnloadSoundAlias(voice.Sound);
     }
 
-    private void StopLoop(AudioSource source)
-    {
-        if (!_loops.Remove(source, out var voice)) return;
-        Raylib.StopMusicStream(voice.Music);
-        Raylib.UnloadMusicStream(voice.Music);
-        voice.Wav.Dispose();
-    }
-
     public bool IsPlaying(AudioSource source) =>
-        (_loops.TryGetValue(source, out var loop) && Raylib.IsMusicStreamPlaying(loop.Music))
-        || (_effects.TryGetValue(source, out var effect) && Raylib.IsSoundPlaying(effect.Sound));
+        _loops.IsPlaying(source) || (_effects.TryGetValue(source, out var effect) && Raylib.IsSoundPlaying(effect.Sound));
 
     public void Update(AudioSource source)
     {
         if (_effects.TryGetValue(source, out var effect)) Raylib.SetSoundVolume(effect.Sound, source.Volume);
-        if (_loops.TryGetValue(source, out var loop))
-        {
-            // A loop switched to play once finishes its current pass instead of cutting off.
-            var music = loop.Music;
-            music.Looping = source.Loop;
-            _loops[source] = loop with { Music = music };
-            Raylib.SetMusicVolume(music, source.Volume);
-        }
-    }
-
-    /// <summary>Once a frame: keeps the looping streams fed.</summary>
-    public void Tick()
-    {
-        foreach (var voice in _loops.Values) Raylib.UpdateMusicStream(voice.Music);
+        _loops.SetVolume(source, source.Volume);
     }
 
     private Sound SoundOf(AudioClip clip)
@@ -144,7 +100,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Dispose()
     {
         foreach (var source in _effects.Keys.ToArray()) StopEffect(source);
-        foreach (var source in _loops.Keys.ToArray()) StopLoop(source);
+        _loops.Dispose();
         foreach (var sound in _clips.Values) Raylib.UnloadSound(sound);
         _clips.Clear();
         Raylib.CloseAudioDevice();

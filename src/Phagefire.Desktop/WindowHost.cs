@@ -48,7 +48,6 @@ internal sealed class WindowHost(LaunchOptions options)
                 else input.Feed(scene.Input, box);
                 scene.Step(Raylib.GetFrameTime());
             }
-            audioDevice?.Tick();
             Raylib.BeginDrawing();
             renderer.Draw(scene, box);
             adScreen.Draw(box);
