@@ -6,14 +6,13 @@ namespace Phagefire.Desktop;
 /// <summary>
 /// Plays the sources through raylib's audio device, one voice per source. An effect's clip is
 /// uploaded once and each source gets its own alias of it, so sources sharing a clip never cut each
-/// other off and playing a source again restarts only that source. Looping sources go to the loop
-/// mixer, which the audio thread feeds itself.
+/// other off and playing a source again restarts only that source. Looping sources are streamed.
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> _clips = new();
     private readonly Dictionary<AudioSource, EffectVoice> _effects = new();
-    private readonly LoopMixer _loops = new(Synth.SampleRate);
+    private readonly LoopStreamer _loops = new();
 
     private sealed record EffectVoice(AudioClip Clip, Sound Sound);
 
