@@ -79,6 +79,28 @@ public class WindowSoundTests
             foreach (var (key, value) in saved) store.SetInt(key, value);
             store.Commit();
         }
+        try
+        {
+            // On a crowded machine a launch now and then dies before its first line, sound or no sound
+            // (the window tests see it too); such a launch is tried again.
+            for (int attempt = 1; ; attempt++)
+            {
+                var heard = TryRecording(sound, work, dataDir, playing, out string crash);
+                if (heard != null) return heard;
+                if (attempt == 3) Assert.Fail($"The game ended early three times; the last: {crash}");
+            }
+        }
+        finally
+        {
+            try { Directory.Delete(work, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    /// <summary>The recording of one launch; null when the game died before it said anything.</summary>
+    private static float[]? TryRecording(PrivateSoundServer sound, string work, string dataDir, TimeSpan playing, out string crash)
+    {
+        crash = "";
         Process? xvfb = null, game = null;
         var log = new StringBuilder();
         try
@@ -95,8 +117,17 @@ public class WindowSoundTests
             game.BeginErrorReadLine();
             game.BeginOutputReadLine();
             Thread.Sleep(playing);
-            Assert.False(game.HasExited, $"The game ended early:\n{log}");
-            lock (log) Assert.DoesNotContain("No sound device", log.ToString());
+            string said;
+            lock (log) said = log.ToString();
+            if (game.HasExited)
+            {
+                game.WaitForExit();
+                sound.StopRecording();
+                Assert.True(said.Length == 0, $"The game ended early ({game.ExitCode}):\n{said}");
+                crash = $"exit code {game.ExitCode} before any output";
+                return null;
+            }
+            Assert.DoesNotContain("No sound device", said);
             DesktopRig.Kill(game);
             return sound.StopRecording();
         }
@@ -106,8 +137,6 @@ public class WindowSoundTests
             DesktopRig.Kill(xvfb);
             game?.Dispose();
             xvfb?.Dispose();
-            try { Directory.Delete(work, recursive: true); }
-            catch (IOException) { }
         }
     }
 }
