@@ -4,20 +4,17 @@ using Raylib_cs;
 namespace Phagefire.Desktop;
 
 /// <summary>
-/// Plays the sources through raylib's audio device. Each clip is uploaded once; each playing source
-/// gets its own voice (an alias of the clip's sound), so sources sharing a clip never cut each other off.
+/// Plays the sources through raylib's audio device, one voice per source. An effect's clip is
+/// uploaded once and each source gets its own alias of it, so sources sharing a clip never cut each
+/// other off and playing a source again restarts only that source. Looping sources are streamed.
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> _clips = new();
-    private readonly Dictionary<AudioSource, Voice> _voices = new();
-    private readonly List<AudioSource> _finished = new();
+    private readonly Dictionary<AudioSource, EffectVoice> _effects = new();
+    private readonly LoopStreamer _loops = new();
 
-    private sealed class Voice(AudioClip clip, Sound sound)
-    {
-        public AudioClip Clip { get; } = clip;
-        public Sound Sound { get; } = sound;
-    }
+    private sealed record EffectVoice(AudioClip Clip, Sound Sound);
 
     private RaylibAudioOutput() { }
 
@@ -33,12 +30,26 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Play(AudioSource source)
     {
         if (source.Clip is not { Samples.Length: > 0 } clip) return;
-        if (_voices.TryGetValue(source, out var voice) && voice.Clip != clip)
+        if (source.Loop)
         {
-            Release(source, voice);
+            StopEffect(source);
+            _loops.Play(source, clip, source.Volume);
+        }
+        else
+        {
+            _loops.Stop(source);
+            PlayEffect(source, clip);
+        }
+    }
+
+    private void PlayEffect(AudioSource source, AudioClip clip)
+    {
+        if (_effects.TryGetValue(source, out var voice) && voice.Clip != clip)
+        {
+            StopEffect(source);
             voice = null;
         }
-        voice ??= _voices[source] = new Voice(clip, Raylib.LoadSoundAlias(SoundOf(clip)));
+        voice ??= _effects[source] = new EffectVoice(clip, Raylib.LoadSoundAlias(SoundOf(clip)));
         Raylib.StopSound(voice.Sound);
         Raylib.SetSoundVolume(voice.Sound, source.Volume);
         Raylib.PlaySound(voice.Sound);
@@ -46,35 +57,24 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Silence(AudioSource source)
     {
-        if (_voices.TryGetValue(source, out var voice)) Release(source, voice);
+        StopEffect(source);
+        _loops.Stop(source);
+    }
+
+    private void StopEffect(AudioSource source)
+    {
+        if (!_effects.Remove(source, out var voice)) return;
+        Raylib.StopSound(voice.Sound);
+        Raylib.UnloadSoundAlias(voice.Sound);
     }
 
     public bool IsPlaying(AudioSource source) =>
-        _voices.TryGetValue(source, out var voice) && (source.Loop || Raylib.IsSoundPlaying(voice.Sound));
+        _loops.IsPlaying(source) || (_effects.TryGetValue(source, out var effect) && Raylib.IsSoundPlaying(effect.Sound));
 
     public void Update(AudioSource source)
     {
-        if (_voices.TryGetValue(source, out var voice)) Raylib.SetSoundVolume(voice.Sound, source.Volume);
-    }
-
-    /// <summary>Once a frame: looping sources start over, finished ones give their voice back.</summary>
-    public void Tick()
-    {
-        _finished.Clear();
-        foreach (var (source, voice) in _voices)
-        {
-            if (Raylib.IsSoundPlaying(voice.Sound)) continue;
-            if (source.Loop && source.IsLive) Raylib.PlaySound(voice.Sound);
-            else _finished.Add(source);
-        }
-        foreach (var source in _finished) Release(source, _voices[source]);
-    }
-
-    private void Release(AudioSource source, Voice voice)
-    {
-        Raylib.StopSound(voice.Sound);
-        Raylib.UnloadSoundAlias(voice.Sound);
-        _voices.Remove(source);
+        if (_effects.TryGetValue(source, out var effect)) Raylib.SetSoundVolume(effect.Sound, source.Volume);
+        _loops.SetVolume(source, source.Volume);
     }
 
     private Sound SoundOf(AudioClip clip)
@@ -98,7 +98,8 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Dispose()
     {
-        foreach (var (source, voice) in _voices.ToArray()) Release(source, voice);
+        foreach (var source in _effects.Keys.ToArray()) StopEffect(source);
+        _loops.Dispose();
         foreach (var sound in _clips.Values) Raylib.UnloadSound(sound);
         _clips.Clear();
         Raylib.CloseAudioDevice();

@@ -17,6 +17,7 @@ internal sealed class WindowHost(LaunchOptions options)
 
     public int Run()
     {
+        GameSounds.PrepareInBackground(); // while the window and the sound device open
         var route = new LogRoute(options.Verbose ? Console.Error : null);
         var log = new DebugLog(route.Write);
         if (!OpenWindow(log, out var whyNot))
@@ -39,7 +40,7 @@ internal sealed class WindowHost(LaunchOptions options)
         var pilot = options.Autoplay ? new Autopilot(scene) : null;
         var adScreen = new AdScreen(adNetwork, font, watchToEnd: options.Autoplay);
 
-        new WindowLoop(scene, new SceneRenderer(font), adScreen, pilot, audioDevice, log).Run(() => _quitRequested);
+        new WindowLoop(scene, new SceneRenderer(font), adScreen, pilot, log).Run(() => _quitRequested);
 
         scene.Quit();
         services.Store.Dispose();

@@ -5,11 +5,11 @@ using Raylib_cs;
 namespace Phagefire.Desktop;
 
 /// <summary>
-/// The window's frames: input, whole game steps of 1/60 s, sound, drawing. While the window is out of
+/// The window's frames: input, whole game steps of 1/60 s, drawing. While the window is out of
 /// focus or minimised the game is paused (no steps, so its time stands still) and the picture is drawn
 /// only now and then, but the window's events are still read often, so a close is answered at once.
 /// </summary>
-internal sealed class WindowLoop(Scene scene, SceneRenderer renderer, AdScreen adScreen, Autopilot? pilot, RaylibAudioOutput? audio, ILog log)
+internal sealed class WindowLoop(Scene scene, SceneRenderer renderer, AdScreen adScreen, Autopilot? pilot, ILog log)
 {
     private static readonly TimeSpan PausedDrawEvery = TimeSpan.FromMilliseconds(250);
     private static readonly TimeSpan PausedPollEvery = TimeSpan.FromMilliseconds(20);
@@ -64,7 +64,6 @@ internal sealed class WindowLoop(Scene scene, SceneRenderer renderer, AdScreen a
             pilot?.BeforeFrame();
             scene.Step(FixedStep.Seconds);
         }
-        audio?.Tick();
         Draw(box);
     }
 

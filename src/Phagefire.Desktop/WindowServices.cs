@@ -22,6 +22,7 @@ internal static class WindowServices
             Ads = new MainThreadAds(ads, mainThread),
             Audio = audio,
             RequestQuit = requestQuit,
+            SetFullscreen = WindowMode.SetFullscreen,
             MainThread = mainThread,
         };
     }

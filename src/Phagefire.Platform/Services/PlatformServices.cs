@@ -21,6 +21,8 @@ public sealed class PlatformServices
     public required IAudioOutput Audio { get; init; }
     /// <summary>Asks the host to end the app (the quit step runs first).</summary>
     public Action RequestQuit { get; init; } = () => { };
+    /// <summary>Asks the host for fullscreen (true) or a window (false); a host without a window ignores it.</summary>
+    public Action<bool> SetFullscreen { get; init; } = _ => { };
     /// <summary>Where other threads hand work to the main thread (ad events, finished requests).</summary>
     public MainThreadWork MainThread { get; init; } = new();
 }

@@ -30,8 +30,9 @@ public sealed class Tween
         _property = property;
         _to = to;
         _duration = Math.Max(0f, time);
-        // A punch carries its own decay, so it runs on plain time unless told otherwise.
-        _ease = Easing.Get(property.IsPunch() ? "linear" : "easeOutExpo");
+        // Every tween, punches included, eases out exponentially unless told otherwise: a punch's
+        // shake then crowds into its first moments and settles long and soft.
+        _ease = Easing.Get("easeOutExpo");
     }
 
     internal SceneObject Target { get; }
@@ -48,7 +49,7 @@ public sealed class Tween
 
     /// <summary>
     /// Easing by its name: linear, spring, easeInBack, easeOutBack, easeOutExpo (the default), ...
-    /// A punch runs on linear time by default; an easing reshapes its time and it still ends at its start.
+    /// For a punch the easing reshapes its time; it still ends at its start.
     /// </summary>
     /// <exception cref="ArgumentException">No easing has that name.</exception>
     public Tween Ease(string name)

@@ -17,7 +17,7 @@ public sealed partial class Manager
     /// <summary>One short shake of the camera rig.</summary>
     public void ShakeCamera_ON_Virus_Destroy()
     {
-        if (cameraShake == null) return;
+        if (cameraShake == null || !ExtraSettings.ShakeOn(Prefs)) return;
         float magnitude = Services.Random.Range(VirusShakeMin, VirusShakeMax);
         StartSequence(cameraShake.Shake(VirusShakeSeconds, magnitude));
     }

@@ -34,6 +34,10 @@ public static class SavedKeys
     public const string appstarted = "appstarted";
     public const string music = "music";
     public const string sound = "sound";
+    // Settings screen extras, not part of the first-run set-up: "shake" 0 on, 1 off (absent on);
+    // "fullscreen" 1 fullscreen, 0 or absent in a window.
+    public const string shake = "shake";
+    public const string fullscreen = "fullscreen";
 
     /// <summary>The number of ships in the roster; per-ship keys exist for each.</summary>
     public const int ShipCount = 10;

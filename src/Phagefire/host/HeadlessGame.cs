@@ -33,6 +33,8 @@ public sealed class HeadlessGame : IDisposable
             Network = Network,
             Ads = options.AdEventsViaMainThread ? new MainThreadAds(Ads, mainThread) : Ads,
             Audio = new SilentAudioOutput(() => Scene?.Time.UnscaledTime ?? 0),
+            RequestQuit = () => QuitRequested = true,
+            SetFullscreen = on => Fullscreen = on,
             MainThread = mainThread,
         };
         Audio = (SilentAudioOutput)services.Audio;
@@ -49,6 +51,10 @@ public sealed class HeadlessGame : IDisposable
     public ScriptedNetwork Network { get; } = new();
     public ScriptedAdSdk Ads { get; } = new();
     public SilentAudioOutput Audio { get; }
+    /// <summary>The game asked to quit (the host would then run the quit step).</summary>
+    public bool QuitRequested { get; private set; }
+    /// <summary>The window mode the game last asked for.</summary>
+    public bool Fullscreen { get; private set; }
     public Manager Manager => Manager.instance ?? throw new InvalidOperationException("No controller is loaded.");
 
     /// <summary>Runs frames of <see cref="FixedStep"/>; the device clock moves with them.</summary>

@@ -9,17 +9,13 @@ public sealed class GameSceneBuilder : ISceneBuilder
     public void Build(Scene scene)
     {
         var wiring = new SceneWiring();
+        SoundScene.Build(scene);
         var cameraRig = FieldScene.Build(scene, wiring);
         var camObject = scene.CreateObject("Main Camera", cameraRig);
         camObject.Position = new Vector3(0f, 0f, -10f);
         var cam = camObject.Add<Camera>(c => c.Background = Palette.FieldTop);
 
-        var field = scene.CreateObject("background");
-        field.Add<SpriteRenderer>(r =>
-        {
-            r.Sprite = BackgroundArt.Field(SceneValues.FieldValues.BackgroundSeed);
-            r.SortOrder = SceneValues.FieldValues.BackgroundSortOrder;
-        });
+        Backgrounds.Build(scene);
 
         SpecialVirusTemplates.BuildPlaceholder(scene);
         var ships = ShipRoster.Build(scene, cam, wiring);
@@ -40,6 +36,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
         DailyMenuUi.Build(scene, canvas, wiring);
         ShipScreenUi.Build(scene, canvas, menu.UpgradeShip, wiring);
         CoinScene.Build(scene, remainingBar, menu, wiring);
+        SettingsUi.Build(scene, canvas, wiring);
         if (scene.LoadCount == 1 && scene.Services.Store.Problem is { } problem)
             MenuUi.SaveProblemNotice(scene, canvas, problem);
         if (scene.LoadCount == 1) SaveFailureNotice.Build(scene);
@@ -58,5 +55,8 @@ public sealed class GameSceneBuilder : ISceneBuilder
         // the first shot and of every interval after it.
         wiring.AddController(scene.CreateObject("GameManager"));
         TimeScene.Build(scene, canvas, wiring);
+        QuitUi.Build(scene, canvas);
+        ButtonSounds.Bind(scene);
+        QuitUi.FindCloseButtons(scene);
     }
 }

@@ -28,8 +28,8 @@ public static class SceneValues
     {
         /// <summary>Behind everything in the world.</summary>
         public const int BackgroundSortOrder = -100;
-        /// <summary>Seed of the field picture's drifting cells.</summary>
-        public const int BackgroundSeed = 7;
+        /// <summary>Seeds of the four field pictures' drifting cells; each load shows one of them.</summary>
+        public static readonly int[] BackgroundSeeds = [7, 19, 23, 42];
         /// <summary>
         /// Top of the bottom wall: low enough that even a giant has left the screen (y −5) when it
         /// touches, so the wall's lift (<see cref="downcollider.Lift"/>) puts it just above the top.

@@ -1,16 +1,31 @@
+using Phagefire.Platform;
+
 namespace Phagefire;
 
-// The nine sound effects, each played by name through the sound-effect bank; the bank's children
-// and their sources arrive with the settings screen, until then each effect is silent.
-public sealed partial class Manager
+/// <summary>
+/// The sound-effect bank: each child carries the audio source of one effect, in the order of
+/// <see cref="SoundEffect"/>. It survives scene reloads like the music player.
+/// </summary>
+public sealed class soundScript : Component
 {
-    public void Sounds_Mng_Obj_MainUI() { }
-    public void Sounds_Mng_Obj_BackBtn() { }
-    public void Sounds_Mng_Obj_BonusCoin() { }
-    public void Sounds_Mng_Obj_DownUI() { }
-    public void Sounds_Mng_Obj_Coin_Collector() { }
-    public void Sounds_Mng_Obj_Virus1Destroy() { }
-    public void Sounds_Mng_Obj_Virus2Destroy() { }
-    public void Sounds_Mng_Obj_Bullet_Sound() { }
-    public void Sounds_Mng_Obj_Claim_Challange_btn_Sound() { }
+    [ThreadStatic] public static soundScript? instance;
+
+    protected override void OnCreate()
+    {
+        if (SingleInstance.Claim(instance, this)) instance = this;
+    }
+
+    /// <summary>The source of child <paramref name="child"/>, if the bank has that child.</summary>
+    public AudioSource? Source(int child) =>
+        child >= 0 && child < Owner.ChildCount ? Owner.GetChild(child).GetComponent<AudioSource>() : null;
+
+    public AudioSource? Source(SoundEffect effect) => Source((int)effect);
+
+    /// <summary>Flips the saved "sound" state.</summary>
+    public void soundToggle() => SavedFlag.Flip(Services.Store, SavedKeys.sound);
+
+    protected override void OnRemoved()
+    {
+        if (instance == this) instance = null;
+    }
 }

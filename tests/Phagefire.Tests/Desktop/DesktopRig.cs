@@ -110,7 +110,7 @@ internal sealed class DesktopRig : IDisposable
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
             .Any(dir => File.Exists(Path.Combine(dir, tool)));
 
-    private static Process StartXvfb(out string display)
+    internal static Process StartXvfb(out string display)
     {
         // -displayfd picks a free display and tells us which, here on standard output.
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -225,7 +225,7 @@ internal sealed class DesktopRig : IDisposable
         return (binary ? "" : Encoding.UTF8.GetString(bytes), bytes);
     }
 
-    private static void Kill(Process? p)
+    internal static void Kill(Process? p)
     {
         if (p is null) return;
         try

@@ -31,6 +31,9 @@ public sealed class WindowTests
             rig.Press("Escape");
             Thread.Sleep(Settle);
             Assert.False(rig.Game.HasExited, "Escape (or F12) ended the game.");
+            // On the menu Escape asks before quitting; a second Escape closes the question.
+            rig.Press("Escape");
+            Thread.Sleep(Settle);
             Assert.Empty(Directory.EnumerateFileSystemEntries(rig.GameCwd));
 
             // The mouse is the finger: a short drag does not start a level, a long one does.

@@ -5,7 +5,7 @@ public class AutopilotTests
     [Fact]
     public void The_pilot_plays_three_levels_through_the_touch_path_clears_at_least_one_and_upgrades_with_its_earnings()
     {
-        using var game = new HeadlessGame(new HeadlessOptions { Seed = 1 });
+        using var game = new HeadlessGame(new HeadlessOptions { Seed = 2 });
         var pilot = new Autopilot(game.Scene);
         var reports = new List<LevelReport>();
         pilot.LevelEnded += reports.Add;

@@ -107,9 +107,10 @@ public class TweenTests
         Target.LocalScale = new Vector3(2f, 2f, 1f);
         Target.LocalRotation = 30f;
         var startScale = Target.LocalScale;
-        var tween = property == "scale"
+        // On linear time the frames see the whole swing; the default eases it out (below).
+        var tween = (property == "scale"
             ? _stage.Tweens.PunchScale(Target, new Vector3(0.5f, 0.5f, 0f), 0.5f)
-            : _stage.Tweens.PunchRotation(Target, 15f, 0.5f);
+            : _stage.Tweens.PunchRotation(Target, 15f, 0.5f)).Ease("linear");
         float amount = property == "scale" ? 0.5f : 15f;
         float Offset() => property == "scale" ? Target.LocalScale.X - 2f : Target.LocalRotation - 30f;
 
@@ -124,6 +125,25 @@ public class TweenTests
         Assert.True(tween.IsDone);
         Assert.Equal(startScale, Target.LocalScale);
         Assert.Equal(30f, Target.LocalRotation);
+    }
+
+    [Fact]
+    public void A_punch_given_no_easing_eases_out_exponentially_like_every_tween()
+    {
+        var plain = _stage.Scene.CreateObject("plain");
+        var expo = _stage.Scene.CreateObject("expo");
+        var linear = _stage.Scene.CreateObject("linear");
+        _stage.Tweens.PunchScale(plain, new Vector3(0.5f), 0.5f);
+        _stage.Tweens.PunchScale(expo, new Vector3(0.5f), 0.5f).Ease("easeOutExpo");
+        _stage.Tweens.PunchScale(linear, new Vector3(0.5f), 0.5f).Ease("linear");
+        bool differsFromLinear = false;
+        for (int i = 0; i < 30; i++)
+        {
+            _stage.Frames(1);
+            Assert.Equal(expo.LocalScale, plain.LocalScale);
+            differsFromLinear |= linear.LocalScale != plain.LocalScale;
+        }
+        Assert.True(differsFromLinear);
     }
 
     [Theory]

@@ -5,7 +5,7 @@ namespace Phagefire;
 /// <summary>Spins its object about the screen axis.</summary>
 public sealed class Rotation : Component
 {
-    /// <summary>Degrees per second, counter-clockwise.</summary>
+    /// <summary>Degrees per second.</summary>
     public float speed;
 
     protected override void OnFrame() => Owner.LocalRotation += speed * Time.DeltaTime;

@@ -1,0 +1,32 @@
+using System.Diagnostics;
+using Phagefire.Platform;
+
+namespace Phagefire;
+
+/// <summary>
+/// The game's clips, synthesized once per run the first time a scene asks for them; scene reloads
+/// reuse them. The music and the effects render side by side, as the music is most of the work.
+/// </summary>
+public static class GameSounds
+{
+    private static readonly Lazy<GameClips> Rendered = new(Render);
+
+    public static GameClips Clips => Rendered.Value;
+
+    /// <summary>Starts the synthesis on the thread pool; the first scene build then finds it done or waits for the rest.</summary>
+    public static void PrepareInBackground() => Task.Run(() => Rendered.Value);
+
+    private static GameClips Render()
+    {
+        var watch = Stopwatch.StartNew();
+        AudioClip? music = null;
+        var effects = new AudioClip[EffectSounds.InBankOrder.Count];
+        Parallel.Invoke(
+            () => music = Synth.Render(BackgroundMusic.Loop),
+            () => Parallel.For(0, effects.Length, i => effects[i] = Synth.Render(EffectSounds.InBankOrder[i])));
+        return new GameClips(music!, effects, watch.Elapsed.TotalMilliseconds);
+    }
+}
+
+/// <summary>The synthesized music, the effects in bank order and how long making them took.</summary>
+public sealed record GameClips(AudioClip Music, IReadOnlyList<AudioClip> Effects, double SynthesisMilliseconds);

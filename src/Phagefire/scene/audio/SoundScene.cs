@@ -1,0 +1,30 @@
+using System.Diagnostics;
+using Phagefire.Platform;
+
+namespace Phagefire;
+
+/// <summary>
+/// The music player and the sound-effect bank. Both are rebuilt with every load, and the copies a
+/// reload makes remove themselves, leaving the first ones playing on.
+/// </summary>
+public static class SoundScene
+{
+    public static void Build(Scene scene)
+    {
+        var waited = Stopwatch.StartNew();
+        var clips = GameSounds.Clips;
+        if (scene.LoadCount == 1)
+            scene.Services.Log.Log($"Sounds synthesized in {clips.SynthesisMilliseconds:F1} ms; the scene waited {waited.Elapsed.TotalMilliseconds:F1} ms for them.");
+
+        // The player goes first so it claims its place before its source is created; the source
+        // starts switched off and plays from the moment the saved music state switches it on.
+        var player = scene.CreateObject("Audio");
+        player.Add<Audioscript>();
+        player.Add<AudioSource>(a => { a.Clip = clips.Music; a.Loop = true; a.PlayOnCreate = true; a.Enabled = false; });
+
+        var bank = scene.CreateObject("SoundManager");
+        bank.Add<soundScript>();
+        foreach (var clip in clips.Effects)
+            scene.CreateObject(clip.Name, bank).Add<AudioSource>(a => a.Clip = clip);
+    }
+}

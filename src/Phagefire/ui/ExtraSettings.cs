@@ -1,0 +1,59 @@
+using Phagefire.Platform;
+
+namespace Phagefire;
+
+/// <summary>
+/// The settings beyond music and sound: fullscreen, screen shake (off spares players who are
+/// sensitive to motion) and erasing all progress behind a confirmation. Saved like the others.
+/// </summary>
+public sealed class ExtraSettings : Component
+{
+    public SettingSwitch? fullscreenSwitch;
+    public SettingSwitch? shakeSwitch;
+    /// <summary>The "erase everything?" confirmation.</summary>
+    public SceneObject? resetPanel;
+
+    private IPreferenceStore Prefs => Services.Store;
+
+    /// <summary>Whether dying viruses shake the camera.</summary>
+    public static bool ShakeOn(IPreferenceStore store) => SavedFlag.IsOn(store, SavedKeys.shake);
+
+    public static bool Fullscreen(IPreferenceStore store) => store.GetInt(SavedKeys.fullscreen) == 1;
+
+    protected override void OnFirstFrame()
+    {
+        // The window keeps its mode across reloads; only the launch takes it from the save.
+        if (Scene.LoadCount == 1) Services.SetFullscreen(Fullscreen(Prefs));
+        fullscreenSwitch?.Show(Fullscreen(Prefs));
+        shakeSwitch?.Show(ShakeOn(Prefs));
+    }
+
+    public void onClickFullscreen()
+    {
+        bool on = !Fullscreen(Prefs);
+        Prefs.SetInt(SavedKeys.fullscreen, on ? 1 : 0);
+        Services.SetFullscreen(on);
+        fullscreenSwitch?.Show(on);
+    }
+
+    public void onClickShake()
+    {
+        SavedFlag.Flip(Prefs, SavedKeys.shake);
+        shakeSwitch?.Show(ShakeOn(Prefs));
+    }
+
+    public void openResetPanel() => resetPanel?.SetActive(true);
+
+    /// <summary>1 erases the whole store and reloads, as on a first launch; any other choice keeps everything.</summary>
+    public void yes_no_reset(int choice)
+    {
+        resetPanel?.SetActive(false);
+        if (choice != 1) return;
+        // The controller steps no more this frame, so nothing is written between the erase and the reload.
+        Manager.instance?.Owner.SetActive(false);
+        Prefs.DeleteAll();
+        // Erased, the settings are back at their defaults, the window mode with them.
+        Services.SetFullscreen(false);
+        Scene.LoadScene(Scene.LoadedIndex);
+    }
+}

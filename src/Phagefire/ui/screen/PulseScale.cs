@@ -1,0 +1,30 @@
+using System.Numerics;
+using Phagefire.Platform;
+
+namespace Phagefire;
+
+/// <summary>
+/// The pulse the attention-drawing buttons share: x follows base + a ping-pong of the time since
+/// launch over the pulse's length, and each frame y takes the old x and z the old y, so the other
+/// axes follow one and two frames behind.
+/// </summary>
+public abstract class PulseScale : Component
+{
+    protected abstract float Speed { get; }
+    protected abstract float Length { get; }
+    protected abstract float Base { get; }
+
+    protected override void OnFrame()
+    {
+        float p = Base + PingPong((float)Time.Time * Speed, Length);
+        var s = Owner.LocalScale;
+        Owner.LocalScale = new Vector3(p, s.X, s.Y);
+    }
+
+    /// <summary>Runs from 0 up to <paramref name="length"/> and back down, over and over.</summary>
+    public static float PingPong(float t, float length)
+    {
+        float cycle = t % (2f * length);
+        return length - MathF.Abs(cycle - length);
+    }
+}
