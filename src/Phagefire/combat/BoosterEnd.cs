@@ -7,14 +7,8 @@ namespace Phagefire;
 /// the power back and hides itself. A colour is only taken back if the other colour's power is not
 /// running, so overlapping fire-power and coin boosters leave the weapon in the colour still owed.
 /// </summary>
-public sealed class BoosterEnd : Component
+public sealed class BoosterEnd : BoosterFlags
 {
-    public bool Firerate_booster;
-    public bool Helper_booster;
-    public bool firePower_booster;
-    public bool slowspeed_booster;
-    public bool coinbooster_booster;
-    public bool negative_booster;
     /// <summary>Seconds left; every pick-up of the kind sets it to the full time again.</summary>
     public float counter;
     /// <summary>The full time, taken on the bar's first frame.</summary>

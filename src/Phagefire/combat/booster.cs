@@ -7,7 +7,7 @@ namespace Phagefire;
 /// A pick-up that drifts down the field in the viruses' zigzag, with limits of its own. Its kind
 /// is the one flag its template sets; touching the ship gives that power for a while.
 /// </summary>
-public sealed partial class booster : Component
+public sealed partial class booster : BoosterFlags
 {
     public const float MinX = -2.6f;
     public const float MaxX = 2.65f;
@@ -25,13 +25,6 @@ public sealed partial class booster : Component
     public bool StalkerEffect;
     /// <summary>World units per second.</summary>
     public float speed;
-    public bool Firerate_booster;
-    public bool Helper_booster;
-    public bool firePower_booster;
-    public bool slowspeed_booster;
-    public bool coinbooster_booster;
-    /// <summary>A pick-up that does nothing, not even vanish at the ship.</summary>
-    public bool negative_booster;
     public SceneObject? player;
     /// <summary>The ship's properties, taken at the first frame.</summary>
     public ship_properties? Ship_prop;

@@ -37,12 +37,7 @@ public static class BoosterScene
         root.Add<booster>(b =>
         {
             b.speed = BoosterValues.speed;
-            b.Firerate_booster = kind == BoosterKind.FireRate;
-            b.firePower_booster = kind == BoosterKind.FirePower;
-            b.Helper_booster = kind == BoosterKind.Helper;
-            b.coinbooster_booster = kind == BoosterKind.Coin;
-            b.slowspeed_booster = kind == BoosterKind.Slow;
-            b.negative_booster = kind == BoosterKind.Negative;
+            b.SetKind(kind);
         });
         return root;
     });
@@ -57,12 +52,7 @@ public static class BoosterScene
             bar.Add<BoosterEnd>(e =>
             {
                 e.counter = Manager.BoosterSeconds;
-                e.Firerate_booster = kind == BoosterKind.FireRate;
-                e.firePower_booster = kind == BoosterKind.FirePower;
-                e.Helper_booster = kind == BoosterKind.Helper;
-                e.coinbooster_booster = kind == BoosterKind.Coin;
-                e.slowspeed_booster = kind == BoosterKind.Slow;
-                e.negative_booster = kind == BoosterKind.Negative;
+                e.SetKind(kind);
             });
             Ui.Image(scene, bar, "icon", BoosterBarValues.IconPlace, BoosterBarValues.IconSize, BoosterArt.Icon(kind));
             var fill = Ui.Image(scene, bar, "time left", BoosterBarValues.FillPlace, BoosterBarValues.FillSize, BoosterArt.BarFill(kind));
