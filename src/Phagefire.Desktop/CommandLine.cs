@@ -17,6 +17,8 @@ internal sealed record LaunchOptions
     public int Levels { get; init; }
     public int Width { get; init; } = CommandLine.DefaultWidth;
     public int Height { get; init; } = CommandLine.DefaultHeight;
+    /// <summary>Frame time, drawing time and allocations in the log once a second.</summary>
+    public bool Stats { get; init; }
 }
 
 /// <summary>Reads the flags. Anything it does not understand is an error, never a guess.</summary>
@@ -39,6 +41,7 @@ internal static class CommandLine
           --autoplay              the demo pilot plays (best on a fresh --data-dir)
           --headless --autoplay --levels N
                                   let the pilot play N levels without a window, one line each
+          --stats                 log frame time, drawing time and allocated bytes once a second
           --version               print the version and exit
           --help                  print this help and exit
 
@@ -102,6 +105,7 @@ internal static class CommandLine
                 case "--autoplay":
                     o = o with { Autoplay = true };
                     break;
+                case "--stats": o = o with { Stats = true }; break;
                 case "--levels":
                     int l = Number(flag, Value(args, ref i, "a level count"));
                     if (l < 1) throw new FormatException($"--levels needs at least 1 level, got {l}.");

@@ -5,15 +5,6 @@ using Raylib_cs;
 
 namespace Phagefire.Desktop;
 
-/// <summary>The font text is drawn with, and the letter spacing it wants (a share of the font size).</summary>
-internal sealed record GameFont(Font Font, float Spacing, bool Owned) : IDisposable
-{
-    public void Dispose()
-    {
-        if (Owned) Raylib.UnloadFont(Font);
-    }
-}
-
 /// <summary>
 /// Finds a TrueType font on the machine and loads it large and smoothly filtered, so text stays clean
 /// from small labels up to fullscreen titles. Falls back to raylib's built-in font.
@@ -50,10 +41,10 @@ internal static class FontLoader
             // Mipmaps keep small text from shimmering; the atlas is drawn scaled down most of the time.
             Raylib.GenTextureMipmaps(ref font.Texture);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            return new GameFont(font, 0f, Owned: true);
+            return new GameFont(font, 0f, owned: true);
         }
         log.Log("No TrueType font found; text uses raylib's built-in font.");
-        return new GameFont(Raylib.GetFontDefault(), 0.1f, Owned: false);
+        return new GameFont(Raylib.GetFontDefault(), 0.1f, owned: false);
     }
 
     private static IEnumerable<string> Candidates()

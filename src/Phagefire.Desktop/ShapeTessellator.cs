@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Phagefire.Platform;
 
 namespace Phagefire.Desktop;
@@ -10,7 +9,10 @@ namespace Phagefire.Desktop;
 /// </summary>
 internal sealed class ShapeTessellator
 {
-    private readonly List<Vertex> _rim = new();
+    private Vertex[] _rim = new Vertex[64];
+    private int _rimCount;
+    // Unit directions around a circle, one table per number of sides.
+    private readonly Vector2[]?[] _directions = new Vector2[]?[MaxSegments + 1];
 
     /// <summary>
     /// Adds <paramref name="shape"/> to <paramref name="into"/>. <paramref name="pixels"/> is how many
@@ -44,10 +46,10 @@ internal sealed class ShapeTessellator
     public void AddCircle(Vector2 centre, float radius, Color fill, float pixelsPerUnit, TriangleList into)
     {
         if (radius <= 0f) return;
-        int n = Segments(radius * pixelsPerUnit);
-        _rim.Clear();
-        for (int i = 0; i < n; i++) _rim.Add(new Vertex(centre + Direction(i * MathF.Tau / n) * radius, fill));
-        into.AddFan(new Vertex(centre, fill), CollectionsMarshal.AsSpan(_rim), closed: true);
+        var around = Around(Segments(radius * pixelsPerUnit));
+        _rimCount = 0;
+        foreach (var d in around) AddRim(new Vertex(centre + d * radius, fill));
+        into.AddFan(new Vertex(centre, fill), Rim, closed: true);
     }
 
     /// <summary>A band from <paramref name="from"/> to <paramref name="to"/>, each end with its own width and colour.</summary>
@@ -65,16 +67,17 @@ internal sealed class ShapeTessellator
     }
 
     // The radius is the middle of the band.
-    private static void AddRing(RingShape ring, float pixelsPerUnit, TriangleList into)
+    private void AddRing(RingShape ring, float pixelsPerUnit, TriangleList into)
     {
         float inner = MathF.Max(0f, ring.Radius - ring.Thickness / 2f);
         float outer = ring.Radius + ring.Thickness / 2f;
         if (outer <= inner) return;
-        int n = Segments(outer * pixelsPerUnit);
+        var around = Around(Segments(outer * pixelsPerUnit));
+        int n = around.Length;
         for (int i = 0; i < n; i++)
         {
-            var d0 = Direction(i * MathF.Tau / n);
-            var d1 = Direction((i + 1) * MathF.Tau / n);
+            var d0 = around[i];
+            var d1 = around[(i + 1) % n];
             var i0 = ring.Center + d0 * inner;
             var i1 = ring.Center + d1 * inner;
             var o0 = ring.Center + d0 * outer;
@@ -88,16 +91,16 @@ internal sealed class ShapeTessellator
     {
         var points = polygon.Points;
         if (points.Length < 3) return;
-        _rim.Clear();
+        _rimCount = 0;
         if (polygon.FromCentroid)
         {
-            foreach (var p in points) _rim.Add(new Vertex(p, polygon.Fill));
-            into.AddFan(new Vertex(Centroid(points), polygon.Fill), CollectionsMarshal.AsSpan(_rim), closed: true);
+            foreach (var p in points) AddRim(new Vertex(p, polygon.Fill));
+            into.AddFan(new Vertex(Centroid(points), polygon.Fill), Rim, closed: true);
         }
         else
         {
-            for (int i = 1; i < points.Length; i++) _rim.Add(new Vertex(points[i], polygon.Fill));
-            into.AddFan(new Vertex(points[0], polygon.Fill), CollectionsMarshal.AsSpan(_rim), closed: false);
+            for (int i = 1; i < points.Length; i++) AddRim(new Vertex(points[i], polygon.Fill));
+            into.AddFan(new Vertex(points[0], polygon.Fill), Rim, closed: false);
         }
     }
 
@@ -136,15 +139,15 @@ internal sealed class ShapeTessellator
         var radius = new Vector2(radiusPixels / pixels.X, radiusPixels / pixels.Y);
         var inset = half - radius;
         int perCorner = Math.Max(2, Segments(radiusPixels) / 4);
-        _rim.Clear();
+        _rimCount = 0;
         ReadOnlySpan<Vector2> corners = [new(1, 1), new(-1, 1), new(-1, -1), new(1, -1)];
         for (int k = 0; k < 4; k++)
         {
             var centre = c + corners[k] * inset;
             for (int i = 0; i <= perCorner; i++)
-                _rim.Add(new Vertex(centre + Direction((k + i / (float)perCorner) * MathF.PI / 2f) * radius, rect.Fill));
+                AddRim(new Vertex(centre + Direction((k + i / (float)perCorner) * MathF.PI / 2f) * radius, rect.Fill));
         }
-        into.AddFan(new Vertex(c, rect.Fill), CollectionsMarshal.AsSpan(_rim), closed: true);
+        into.AddFan(new Vertex(c, rect.Fill), Rim, closed: true);
     }
 
     private static void AddGradientRect(GradientRectShape rect, TriangleList into)
@@ -163,9 +166,27 @@ internal sealed class ShapeTessellator
         into.Add(bl, tr, tl);
     }
 
+    private ReadOnlySpan<Vertex> Rim => _rim.AsSpan(0, _rimCount);
+
+    private void AddRim(Vertex v)
+    {
+        if (_rimCount == _rim.Length) Array.Resize(ref _rim, _rim.Length * 2);
+        _rim[_rimCount++] = v;
+    }
+
+    private ReadOnlySpan<Vector2> Around(int sides)
+    {
+        if (_directions[sides] is { } known) return known;
+        var table = new Vector2[sides];
+        for (int i = 0; i < sides; i++) table[i] = Direction(i * MathF.Tau / sides);
+        return _directions[sides] = table;
+    }
+
     private static Vector2 Direction(float radians) => new(MathF.Cos(radians), MathF.Sin(radians));
+
+    private const int MaxSegments = 128;
 
     /// <summary>Enough sides that the outline strays less than about a quarter pixel from the true curve.</summary>
     private static int Segments(float radiusPixels) =>
-        Math.Clamp((int)MathF.Ceiling(MathF.PI * MathF.Sqrt(2f * MathF.Max(0f, radiusPixels))), 8, 128);
+        Math.Clamp((int)MathF.Ceiling(MathF.PI * MathF.Sqrt(2f * MathF.Max(0f, radiusPixels))), 8, MaxSegments);
 }

@@ -29,7 +29,7 @@ internal sealed class WindowHost(LaunchOptions options)
         var font = FontLoader.Load(log);
         var services = WindowServices.Create(options, log, audio, () => _quitRequested = true);
         var scene = GameBoot.CreateScene(services);
-        var renderer = new SceneRenderer(font);
+        var renderer = new SceneRenderer(font, options.Stats ? new FrameStats(log) : null);
         var input = new WindowInput();
         // In the demo the pilot holds the finger; the mouse is not read.
         var pilot = options.Autoplay ? new Autopilot(scene) : null;

@@ -95,7 +95,7 @@ internal sealed class DesktopRig : IDisposable
 
     public string Display { get; }
 
-    private static void RequireTools()
+    internal static void RequireTools()
     {
         foreach (var tool in new[] { "Xvfb", "xdotool", "import", "convert" })
             if (!OnPath(tool))
@@ -106,7 +106,7 @@ internal sealed class DesktopRig : IDisposable
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
             .Any(dir => File.Exists(Path.Combine(dir, tool)));
 
-    private static Process StartXvfb(out string display)
+    internal static Process StartXvfb(out string display)
     {
         // -displayfd picks a free display and tells us which, here on standard output.
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -204,7 +204,7 @@ internal sealed class DesktopRig : IDisposable
         return (binary ? "" : Encoding.UTF8.GetString(bytes), bytes);
     }
 
-    private static void Kill(Process? p)
+    internal static void Kill(Process? p)
     {
         if (p is null) return;
         try

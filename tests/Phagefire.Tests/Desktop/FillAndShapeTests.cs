@@ -67,9 +67,10 @@ public sealed class FillAndShapeTests
     {
         var whole = new TriangleList();
         new ShapeTessellator().Add(shape, Crisp, whole);
-        if (FillRegion.Of(method, amount) is not { } region) return whole;
+        var region = new FillRegion();
+        if (!region.Set(method, amount)) return whole;
         var shown = new TriangleList();
-        new ConvexClipper().Clip(whole, region, shown);
+        new ConvexClipper().Clip(whole.Vertices, region, shown);
         return shown;
     }
 
