@@ -17,7 +17,7 @@ public sealed class SteadyFrameTests
 
     [Theory]
     [InlineData(1)]  // the game's own worst case
-    [InlineData(4)]  // four giant waves at once
+    [InlineData(8)]  // eight giant waves at once: about four times its triangles
     public void A_steady_window_frame_allocates_nothing(int giantWaves)
     {
         using var game = new HeadlessGame();
