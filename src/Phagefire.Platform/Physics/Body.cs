@@ -6,6 +6,8 @@ namespace Phagefire.Platform;
 public sealed class Body : Component
 {
     public Vector2 Velocity { get; set; }
+    /// <summary>Moved by the physics world; <see cref="Listed"/> while its entry is in the list (until the sweep after its removal).</summary>
+    internal bool Tracked, Listed;
 
     protected internal override void OnCreate() => Scene.Physics.Track(this);
 }

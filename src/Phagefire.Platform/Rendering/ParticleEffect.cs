@@ -27,6 +27,8 @@ public sealed class ParticleEffect : Component, IAnimated
     /// <summary>Emit once when the object comes alive.</summary>
     public bool PlayOnCreate { get; set; } = true;
     public int SortOrder { get; set; } = 50;
+    /// <summary>Remove the object once its last particle has faded, rather than keeping an empty effect about.</summary>
+    public bool RemoveWhenDone { get; set; }
 
     public IReadOnlyList<Particle> Particles => _particles;
     public bool IsPlaying => _particles.Count > 0;
@@ -43,6 +45,8 @@ public sealed class ParticleEffect : Component, IAnimated
     {
         var origin = Owner.Position;
         var random = Services.Random;
+        // One growth to the burst's size; a pooled effect keeps its room from then on.
+        _particles.EnsureCapacity(_particles.Count + Count);
         for (int i = 0; i < Count; i++)
         {
             float angle = random.Range(0f, MathF.Tau);
@@ -60,6 +64,7 @@ public sealed class ParticleEffect : Component, IAnimated
 
     void IAnimated.Advance(float deltaTime)
     {
+        bool playing = _particles.Count > 0;
         for (int i = _particles.Count - 1; i >= 0; i--)
         {
             var p = _particles[i];
@@ -70,5 +75,6 @@ public sealed class ParticleEffect : Component, IAnimated
             p.Color = Color.Lerp(StartColor, EndColor, p.Age / p.Life);
             _particles[i] = p;
         }
+        if (playing && _particles.Count == 0 && RemoveWhenDone) Scene.Remove(Owner);
     }
 }

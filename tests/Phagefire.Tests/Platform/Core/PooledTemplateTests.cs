@@ -75,4 +75,41 @@ public class PooledTemplateTests
         Assert.NotSame(b, d);
         Assert.NotSame(a, d);
     }
+
+    [Fact]
+    public void A_copy_taken_back_during_the_same_removals_is_in_the_scene_once()
+    {
+        var template = Template.Pooled("mover", s =>
+        {
+            var root = s.CreateObject("mover");
+            root.Tag = "bullet";
+            root.Add<CircleCollider>(c => c.Radius = 0.5f);
+            root.Add<Body>(b => b.Velocity = new Vector2(1f, 0f));
+            return root;
+        }, _ => { });
+        var stage = new TestScene();
+        var mover = stage.Scene.Instantiate(template, Vector3.Zero);
+        // Removed after the mover in the same pass, it takes the just-kept mover back at once.
+        var spawner = stage.Scene.CreateObject("spawner");
+        spawner.Add<SpawnsWhenRemoved>(s => s.Spawn = () => stage.Scene.Instantiate(template, new Vector3(10f, 0f, 0f)));
+        stage.Frames(1);
+        stage.Scene.Remove(mover);
+        stage.Scene.Remove(spawner);
+        stage.Frames(1);
+
+        Assert.False(mover.IsRemoved);
+        Assert.Single(stage.Scene.Objects, o => o == mover);
+        Assert.Single(stage.Scene.FindAllWithTag("bullet"));
+        stage.Frames(1);
+        Assert.Single(stage.Scene.Physics.OverlapCircleAll(new Vector2(10f, 0f), 1f));
+        // Moved by one body, not two.
+        Assert.Equal(10f + TestScene.Frame, mover.Position.X, 4);
+    }
+
+    private sealed class SpawnsWhenRemoved : Component
+    {
+        public Action? Spawn;
+
+        protected override void OnRemoved() => Spawn?.Invoke();
+    }
 }
