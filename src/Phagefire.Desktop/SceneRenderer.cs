@@ -124,7 +124,7 @@ internal sealed class SceneRenderer
     private void DrawLine(LineRenderer line, in WorldView view)
     {
         _triangles.Clear();
-        ShapeTessellator.AddLine(Flat(line.Start), Flat(line.End), line.StartWidth, line.EndWidth, line.StartColor, line.EndColor, _triangles);
+        _tessellator.AddLine(Flat(line.Start), Flat(line.End), line.StartWidth, line.EndWidth, line.StartColor, line.EndColor, new Vector2(view.PixelsPerUnit), _triangles);
         Output.Draw(_triangles.Vertices, new WindowTransform(Pose.Identity, view));
     }
 
