@@ -1,3 +1,4 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Phagefire.Platform;
 
@@ -5,13 +6,19 @@ namespace Phagefire.Bench;
 
 /// <summary>
 /// The busiest field the game makes: ship 9 at fire-rate level 81 (pattern 20, the widest fan),
-/// a full giant wave on screen, viruses too tough to die so the field stays full. One frame at
-/// 1/60 s; a frame under 166 µs is a hundred times faster than real time.
+/// a full giant wave on screen, viruses too tough to die so the field stays full. With
+/// <see cref="Specials"/>, two drainers, two healers and an emitter sit below the ship (out of its
+/// fire, so they live) draining and healing, and the helper ship flies and fires beside the ship.
+/// One frame at 1/60 s; a frame under 166 µs is a hundred times faster than real time.
 /// </summary>
 [MemoryDiagnoser]
 public class WorstCaseFieldBench
 {
     private HeadlessGame _game = null!;
+    private readonly List<SceneObject> _viruses = new();
+
+    [Params(false, true)]
+    public bool Specials { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -20,8 +27,9 @@ public class WorstCaseFieldBench
         var store = _game.Store;
         store.SetInt(SavedKeys.planeselcted, 9);
         store.SetInt(SavedKeys.fireratelvl(9), 81);
-        // Health is 1 to 9 times the level: at this level nothing dies, so the field stays full.
-        store.SetInt(SavedKeys.level, 1_000_000);
+        // Health is 1 to 9 times the level: at this level nothing dies in a whole benchmark run, even
+        // under the helper's fire too, so the field stays full and the numbers on it hardly change.
+        store.SetInt(SavedKeys.level, 100_000_000);
         _game.Manager.loadscene();
         _game.StepSeconds(2f);
         _game.PressKey(Key.Space);
@@ -32,9 +40,36 @@ public class WorstCaseFieldBench
         m.counter = 0f;
         // The ship cannot be hit, as after a revive, so the level never ends under the benchmark.
         m.alive = true;
-        // Warm up: the first bullets fly out to the wall and the pools fill.
-        _game.StepSeconds(5f);
+        if (Specials) AddSpecials(m);
+        // Warm up: the first bullets fly out to the wall, the pools fill, and the emitter has shed
+        // every one of its spores once, so only its last one comes round again.
+        for (float warm = 0f; warm < (Specials ? 30f : 5f); warm += HeadlessGame.FixedStep) Frame();
         Console.WriteLine($"// field: {_game.Scene.CountWithTag("virus")} viruses, {_game.Scene.CountWithTag("bullet")} bullets");
+    }
+
+    private void AddSpecials(Manager m)
+    {
+        Place(SpecialVirusKind.Assimilator, new Vector3(-1.6f, -4.2f, 0f));
+        Place(SpecialVirusKind.devourer, new Vector3(1.6f, -4.2f, 0f));
+        Place(SpecialVirusKind.healer, new Vector3(-0.6f, -4.4f, 0f));
+        Place(SpecialVirusKind.healer, new Vector3(0.6f, -4.4f, 0f));
+        Place(SpecialVirusKind.extra, new Vector3(0f, -4f, 0f));
+        // A helper pick-up whose bar never runs out.
+        m.player!.Position = new Vector3(0.8f, -2.9f, 0f);
+        _game.Scene.Instantiate(m.boosters[Array.IndexOf(SceneValues.BoosterValues.Order, BoosterKind.Helper)], m.player.Position);
+        _game.Step();
+        _game.Scene.FindWithTag("canvas")!.GetChild(0).GetChild((int)BoosterKind.Helper).GetComponent<BoosterEnd>()!.counter = float.MaxValue;
+    }
+
+    // Held still under the ship, with health a drainer and a healer keep working at.
+    private void Place(SpecialVirusKind kind, Vector3 at)
+    {
+        var template = VirusTemplates.Sets.SelectMany(set => set).First(t => t.Name.EndsWith(" " + kind));
+        var obj = _game.Scene.Instantiate(template, at);
+        obj.LocalScale = new Vector3(0.24f);
+        var virus = obj.GetComponent<Virus>()!;
+        virus.health = 5000f;
+        virus.Enabled = false;
     }
 
     [Benchmark]
@@ -42,6 +77,16 @@ public class WorstCaseFieldBench
     {
         _game.Step();
         if (_game.Manager.levelend) throw new InvalidOperationException("The level ended; the worst case is no longer on screen.");
+        if (Specials) ShootDownSpores();
+    }
+
+    // Spores fall away from the emitter under the ship; taking them off before the bottom wall
+    // lifts them into the field stands in for the ship shooting them, and gives them back to their pool.
+    private void ShootDownSpores()
+    {
+        foreach (var virus in _game.Scene.FindAllWithTag("virus", _viruses))
+            if (virus.Name == SceneValues.SpecialVirusValues.SporeName && virus.Position.Y < -5.5f) _game.Scene.Remove(virus);
+        _viruses.Clear();
     }
 
     [GlobalCleanup]

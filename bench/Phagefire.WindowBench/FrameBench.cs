@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Phagefire.Desktop;
 using Phagefire.Platform;
 using Raylib_cs;
@@ -19,6 +20,9 @@ internal static class FrameBench
         var (w, h) = BenchArgs.Size(args, (540, 960));
         int frames = BenchArgs.Number(args, "--frames", 300);
         bool msaa = BenchArgs.Has(args, "--msaa");
+        using var display = new VirtualDisplay($"{Math.Max(w, 540)}x{Math.Max(h, 960)}x24", 256);
+        // The window library reads the process's own environment, not .NET's copy of it.
+        if (setenv("DISPLAY", display.Name, 1) != 0) throw new InvalidOperationException("Cannot set DISPLAY.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         if (msaa) Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(w, h, "Phagefire window bench");
@@ -63,6 +67,10 @@ internal static class FrameBench
     }
 
     private const int Block = 20;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int setenv(string name, string value, int overwrite);
+
     private static Timing _timing;
 
     private static void GameFrame(HeadlessGame game, SceneRenderer renderer, Letterbox box)

@@ -1,20 +1,25 @@
 using Phagefire.WindowBench;
 
-return args.FirstOrDefault() switch
+// starts GAME_DLL [N]: N window starts (200 by default) on a busy display, each closed by a close request.
+// idle GAME_DLL BARE_DLL [SECONDS]: processor use and frame times of the idle menu beside a bare raylib window.
+// startup GAME_DLL BARE_DLL [RUNS]: first pixel of the game against a bare raylib window, started in turn (10 each).
+// frames [--size WxH] [--frames N] [--msaa]: the worst-case field drawn in a window at 1, 2, 4, 8 giant waves beside a plain loop.
+// GAME_DLL is a built Phagefire.Desktop.dll, so two builds can be compared.
+return args switch
 {
-    "frames" => FrameBench.Run(args.Skip(1).ToArray()),
-    "startup" => StartupBench.Run(args.Skip(1).ToArray()),
-    "bare-window" => BareWindow.Run(args.Skip(1).ToArray()),
+    ["starts", var game] => StartSoak.Run(Path.GetFullPath(game), 200),
+    ["starts", var game, var n] when int.TryParse(n, out int count) && count > 0 => StartSoak.Run(Path.GetFullPath(game), count),
+    ["idle", var game, var bare] => IdleBench.Run(Path.GetFullPath(game), Path.GetFullPath(bare), 10),
+    ["idle", var game, var bare, var s] when int.TryParse(s, out int seconds) && seconds > 0 => IdleBench.Run(Path.GetFullPath(game), Path.GetFullPath(bare), seconds),
+    ["startup", var game, var bare] => StartupBench.Run(Path.GetFullPath(game), Path.GetFullPath(bare), 10),
+    ["startup", var game, var bare, var n] when int.TryParse(n, out int runs) && runs > 0 => StartupBench.Run(Path.GetFullPath(game), Path.GetFullPath(bare), runs),
+    ["frames", .. var rest] => FrameBench.Run(rest),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("""
-        Usage (under a display, e.g. bench/window-bench.sh):
-          frames [--size WxH] [--frames N] [--msaa]   the worst-case field at 1x, 2x, 4x, 8x beside a plain loop
-          startup [--runs N]                          first pixel: the game against a bare window, alternating
-          bare-window [--size WxH]                    (used by startup) one frame in a bare window
-        """);
+    Console.Error.WriteLine("usage: Phagefire.WindowBench starts GAME_DLL [N] | idle GAME_DLL BARE_DLL [SECONDS] | startup GAME_DLL BARE_DLL [RUNS]\n" +
+                            "                             | frames [--size WxH] [--frames N] [--msaa]");
     return 2;
 }

@@ -3,29 +3,26 @@ using System.Diagnostics;
 namespace Phagefire.WindowBench;
 
 /// <summary>
-/// First pixel on screen: the game (fresh save folder, as a new player) against a bare raylib window
-/// of the same size, started alternately in one run. Timed here from starting the process to its
-/// "first frame shown" line; the median of each and their ratio are printed.
+/// First pixel on screen: the game (a fresh save folder each time, as a new player) against a bare
+/// raylib window of the same size, started in turn on one virtual screen. Timed here from starting
+/// the process to its "first frame shown" line (written once the first frame was presented); the
+/// median of each and their ratio are printed.
 /// </summary>
 internal static class StartupBench
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    public static int Run(string[] args)
+    public static int Run(string gameDll, string bareDll, int runs)
     {
-        int runs = BenchArgs.Number(args, "--runs", 10);
-        string dir = AppContext.BaseDirectory;
+        using var display = new VirtualDisplay("540x960x24", 256);
         var game = new List<double>();
         var bare = new List<double>();
         for (int i = 0; i < runs; i++)
         {
             var data = Directory.CreateTempSubdirectory("phagefire-start-").FullName;
-            try
-            {
-                game.Add(FirstFrame(Path.Combine(dir, "Phagefire.Desktop.dll"), "--data-dir", data, "--stats", "--size", "540x960"));
-            }
+            try { game.Add(FirstFrame(gameDll, display.Name, "--data-dir", data, "--stats", "--verbose")); }
             finally { Directory.Delete(data, recursive: true); }
-            bare.Add(FirstFrame(Path.Combine(dir, "Phagefire.WindowBench.dll"), "bare-window", "--size", "540x960"));
+            bare.Add(FirstFrame(bareDll, display.Name, "540", "960", "60"));
             Console.WriteLine($"run {i + 1}: game {game[^1]:0} ms, bare window {bare[^1]:0} ms");
         }
         double g = Median(game), b = Median(bare);
@@ -33,29 +30,17 @@ internal static class StartupBench
         return 0;
     }
 
-    private static double FirstFrame(string dll, params string[] args)
+    private static double FirstFrame(string dll, string display, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(dll);
-        foreach (var a in args) start.ArgumentList.Add(a);
         var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        try
+        using var process = new GameProcess(dll, display, args);
+        while (!process.Stderr.Contains("first frame shown", StringComparison.Ordinal))
         {
-            while (clock.Elapsed < Patience)
-            {
-                var line = process.StandardError.ReadLine() ?? throw new InvalidOperationException($"{Path.GetFileName(dll)} ended before its first frame.");
-                if (line.Contains("first frame shown", StringComparison.Ordinal)) return clock.Elapsed.TotalMilliseconds;
-            }
-            throw new TimeoutException($"{Path.GetFileName(dll)} showed no frame within {Patience.TotalSeconds} s.");
+            if (process.HasExited) throw new InvalidOperationException($"{Path.GetFileName(dll)} ended before its first frame:\n{process.Stderr}");
+            if (clock.Elapsed > Patience) throw new TimeoutException($"{Path.GetFileName(dll)} showed no frame within {Patience.TotalSeconds} s.");
+            Thread.Sleep(1);
         }
-        finally
-        {
-            process.Kill();
-            process.WaitForExit();
-        }
+        return clock.Elapsed.TotalMilliseconds;
     }
 
     private static double Median(List<double> values)

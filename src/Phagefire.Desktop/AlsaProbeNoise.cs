@@ -22,8 +22,7 @@ internal static unsafe class AlsaProbeNoise
         if (!OperatingSystem.IsLinux()) return false;
         try
         {
-            snd_lib_error_set_handler(handler);
-            return true;
+            return snd_lib_error_set_handler(handler) == 0;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

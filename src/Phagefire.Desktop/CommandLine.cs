@@ -1,4 +1,5 @@
 using System.Globalization;
+using Phagefire.Platform;
 
 namespace Phagefire.Desktop;
 
@@ -17,6 +18,15 @@ internal sealed record LaunchOptions
     public int Levels { get; init; }
     public int Width { get; init; } = CommandLine.DefaultWidth;
     public int Height { get; init; } = CommandLine.DefaultHeight;
+    /// <summary>Another time page than the game's own.</summary>
+    public string? TimeUrl { get; init; }
+    /// <summary>Play as if the device had no network.</summary>
+    public bool Offline { get; init; }
+    public LocalAdSettings Ads { get; init; } = LocalAdSettings.Default;
+    /// <summary>Frames drawn a second in the window; null follows the display (vsync), else 60.</summary>
+    public int? Fps { get; init; }
+    /// <summary>The debug log is also written to standard error.</summary>
+    public bool Verbose { get; init; }
     /// <summary>Frame time, drawing time and allocations in the log once a second.</summary>
     public bool Stats { get; init; }
 }
@@ -27,6 +37,7 @@ internal static class CommandLine
     public const int DefaultWidth = 540, DefaultHeight = 960;
     public const int MinWidth = 270, MinHeight = 480;
     public const int MaxSide = 16384;
+    public const int MinFps = 10, MaxFps = 1000;
 
     public const string Usage = """
         Usage: Phagefire.Desktop [options]
@@ -35,12 +46,25 @@ internal static class CommandLine
           --data-dir DIR          keep the saved game in DIR
                                   (default: $XDG_DATA_HOME/phagefire, else ~/.local/share/phagefire)
           --seed N                seed the random source so a run can be repeated
-          --size WxH              window size in pixels (default 540x960, at least 270x480)
+          --size WxH              window size in pixels (default 540x960, at least 270x480);
+                                  the game keeps 9:16 inside it, with black bars on the sides
+                                  or above and below
+          --fps N                 draw N frames a second (default: the display's rate, else 60);
+                                  the game itself always steps 60 times a second
+          --verbose               also print the debug log on standard error (in the window
+                                  it is always written to phagefire.log in the save folder)
           --headless --frames N   run N frames without a window and exit (for scripts and CI);
                                   without --data-dir the save goes to a throwaway directory
           --autoplay              the demo pilot plays (best on a fresh --data-dir)
+          --ads fill=F,latency=S  the local ad network: share of loads that fill (0 to 1,
+                                  default 0.85) and seconds a load takes (default 1);
+                                  --ads off makes every load fail. Also $PHAGEFIRE_ADS
           --headless --autoplay --levels N
                                   let the pilot play N levels without a window, one line each
+          --time-url URL          read the time from the time page at URL (a server such as
+                                  http://host:8080, or the page's full address) instead of
+                                  the page the game serves itself
+          --offline               play as if there were no network (no network time)
           --stats                 log frame time, drawing time and allocated bytes once a second
           --version               print the version and exit
           --help                  print this help and exit
@@ -102,14 +126,31 @@ internal static class CommandLine
                 case "--headless":
                     headless = true;
                     break;
+                case "--ads":
+                    o = o with { Ads = AdFlag.Parse(Value(args, ref i, LocalAdSettings.Syntax), flag) };
+                    break;
                 case "--autoplay":
                     o = o with { Autoplay = true };
+                    break;
+                case "--verbose":
+                    o = o with { Verbose = true };
+                    break;
+                case "--fps":
+                    int fps = Number(flag, Value(args, ref i, "a frame rate"));
+                    if (fps < MinFps || fps > MaxFps) throw new FormatException($"--fps needs {MinFps} to {MaxFps} frames a second, got {fps}.");
+                    o = o with { Fps = fps };
                     break;
                 case "--stats": o = o with { Stats = true }; break;
                 case "--levels":
                     int l = Number(flag, Value(args, ref i, "a level count"));
                     if (l < 1) throw new FormatException($"--levels needs at least 1 level, got {l}.");
                     levels = l;
+                    break;
+                case "--time-url":
+                    o = o with { TimeUrl = HttpUrl(flag, Value(args, ref i, "an http:// or https:// address")) };
+                    break;
+                case "--offline":
+                    o = o with { Offline = true };
                     break;
                 default:
                     throw new FormatException(flag.StartsWith('-') ? $"unknown option {flag}." : $"unexpected argument '{flag}'.");
@@ -121,6 +162,11 @@ internal static class CommandLine
         if (headless && !o.Autoplay && frames is null) throw new FormatException("--headless needs --frames N.");
         if (!headless && frames is not null) throw new FormatException("--frames only applies with --headless.");
         if (headless && sized) throw new FormatException("--size has no effect with --headless.");
+        if (o.Offline && o.TimeUrl is not null) throw new FormatException("--offline and --time-url cannot be used together.");
+        if (headless && (o.Offline || o.TimeUrl is not null)) throw new FormatException("--offline and --time-url have no effect with --headless.");
+        if (headless && seen.Contains("--ads")) throw new FormatException("--ads has no effect with --headless.");
+        if (!seen.Contains("--ads")) o = o with { Ads = AdFlag.FromEnvironment() };
+        if (headless && o.Fps is not null) throw new FormatException("--fps has no effect with --headless.");
         return headless ? o with { Mode = LaunchMode.Headless, Frames = frames ?? 0, Levels = levels ?? 0 } : o;
     }
 
@@ -137,6 +183,13 @@ internal static class CommandLine
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
             throw new FormatException($"{flag} needs a whole number, got '{text}'.");
         return n;
+    }
+
+    private static string HttpUrl(string flag, string text)
+    {
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) || uri.Host == "")
+            throw new FormatException($"{flag} needs an http:// or https:// address, got '{text}'.");
+        return text;
     }
 
     private static (int w, int h) Size(string text)

@@ -1,61 +1,42 @@
-using System.Diagnostics;
-using Phagefire.Platform;
+using System.Globalization;
 
 namespace Phagefire.Desktop;
 
 /// <summary>
-/// For <c>--stats</c>: once a second, the mean frame time, the mean time spent drawing, the
-/// managed bytes a frame allocated on the main thread (all of it, and the drawing's share), and
-/// the triangles and draw calls of the last frame, as one log line; and once, when the first frame
-/// was on screen.
+/// Times between drawn frames, summed up in one line for the log when the game closes. Kept as a
+/// histogram of tenth-of-a-millisecond buckets, so a long session costs no more than a short one.
 /// </summary>
-internal sealed class FrameStats(ILog log)
+internal sealed class FrameStats
 {
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private long _frameStartTicks, _drawStartTicks, _frameStartBytes, _drawStartBytes;
-    private long _secondStartTicks;
-    private long _frameTicks, _drawTicks, _frameBytes, _drawBytes;
-    private int _frames, _draws;
-    private bool _started, _firstShown;
+    private const double BucketSeconds = 0.0001;
+    private readonly long[] _buckets = new long[2000]; // the last bucket holds everything from 200 ms up
+    private long _count;
+    private double _total, _worst;
 
-    /// <summary>A frame's drawing begins: the frame before it ended here.</summary>
-    public void DrawBegins()
+    public void Add(double seconds)
     {
-        long now = _clock.ElapsedTicks;
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        if (_started && !_firstShown)
-        {
-            // The first frame has been presented: how long a player looked at nothing.
-            _firstShown = true;
-            log.Log($"stats: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
-        }
-        if (_started)
-        {
-            _frameTicks += now - _frameStartTicks;
-            _frameBytes += bytes - _frameStartBytes;
-            _frames++;
-        }
-        else _secondStartTicks = now;
-        _started = true;
-        _frameStartTicks = _drawStartTicks = now;
-        _frameStartBytes = _drawStartBytes = bytes;
+        _buckets[Math.Clamp((int)(seconds / BucketSeconds), 0, _buckets.Length - 1)]++;
+        _count++;
+        _total += seconds;
+        _worst = Math.Max(_worst, seconds);
     }
 
-    public void DrawEnds(int triangles, int batches)
+    /// <summary>For example "frames: 600 drawn, mean 16.7 ms, 99th percentile 17.2 ms, worst 21.0 ms".</summary>
+    public string Summary() => _count == 0
+        ? "frames: none drawn"
+        : string.Create(CultureInfo.InvariantCulture,
+            $"frames: {_count} drawn, mean {Ms(_total / _count)} ms, 99th percentile {Ms(Percentile(0.99))} ms, worst {Ms(_worst)} ms");
+
+    private double Percentile(double share)
     {
-        long now = _clock.ElapsedTicks;
-        _drawTicks += now - _drawStartTicks;
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        _drawBytes += bytes - _drawStartBytes;
-        _draws++;
-        if (_frames == 0 || now - _secondStartTicks < Stopwatch.Frequency) return;
-        double ms = 1000.0 / Stopwatch.Frequency;
-        log.Log($"stats: {_frames} frames, frame {_frameTicks * ms / _frames:0.00} ms, draw {_drawTicks * ms / _draws:0.00} ms, " +
-                $"allocated {_frameBytes / _frames} B/frame (drawing {_drawBytes / _draws} B/frame), {triangles} triangles, {batches} batches");
-        // The line itself is not the game's: its bytes are left out of the next second.
-        _frameStartBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
-        _secondStartTicks = now;
-        _frameTicks = _drawTicks = _frameBytes = _drawBytes = 0;
-        _frames = _draws = 0;
+        long wanted = (long)Math.Ceiling(_count * share), seen = 0;
+        for (int i = 0; i < _buckets.Length; i++)
+        {
+            seen += _buckets[i];
+            if (seen >= wanted) return (i + 1) * BucketSeconds;
+        }
+        return _worst;
     }
+
+    private static string Ms(double seconds) => (seconds * 1000).ToString("0.0", CultureInfo.InvariantCulture);
 }

@@ -16,7 +16,7 @@ internal static class HeadlessRun
         {
             DataDir = folder?.Path,
             Seed = options.Seed ?? new HeadlessOptions().Seed,
-            EchoLog = true,
+            EchoLog = options.Verbose,
             // A run on a real save starts at today's date and time, then moves with the frames.
             ClockStart = DateTime.Now,
         });

@@ -13,6 +13,10 @@ internal sealed class MouseTouch
     private bool _touching;
     private bool _waitForRelease;
 
+    /// <summary>Feeds this frame's mouse to <paramref name="input"/> as the finger.</summary>
+    /// <param name="input">The scene's input, fed before the frame steps.</param>
+    /// <param name="buttonDown">The left button is held.</param>
+    /// <param name="focused">The window has the keyboard focus.</param>
     /// <param name="screenPosition">The mouse in the game's screen pixels.</param>
     public void Update(InputState input, bool buttonDown, bool focused, Vector2 screenPosition)
     {

@@ -44,7 +44,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         Raylib.PlaySound(voice.Sound);
     }
 
-    public void Stop(AudioSource source)
+    public void Silence(AudioSource source)
     {
         if (_voices.TryGetValue(source, out var voice)) Release(source, voice);
     }

@@ -1,4 +1,3 @@
-using Phagefire.Platform;
 using Raylib_cs;
 using Color = Phagefire.Platform.Color;
 

@@ -27,9 +27,9 @@ internal sealed class SceneRenderer
     private readonly DrawOrder _order = new();
     private readonly TriangleList _triangles = new();
     private readonly TriangleList _clipped = new();
-    private readonly FrameStats? _stats;
+    private readonly LiveStats? _stats;
 
-    public SceneRenderer(GameFont font, FrameStats? stats = null)
+    public SceneRenderer(GameFont font, LiveStats? stats = null)
     {
         _meshes = new SpriteMeshes(_tessellator);
         _text = new TextDrawer(font, Output);

@@ -250,8 +250,6 @@ internal sealed class ShapeTessellator
         return length < 1e-3f ? Vector2.Zero : new Vector2(edge.Y, -edge.X) * (outward / length);
     }
 
-    private ReadOnlySpan<Vertex> Rim => _rim.AsSpan(0, _rimCount);
-
     private void AddRim(Vertex v)
     {
         if (_rimCount == _rim.Length) Array.Resize(ref _rim, _rim.Length * 2);

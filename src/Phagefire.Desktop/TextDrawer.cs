@@ -1,6 +1,5 @@
 using System.Numerics;
 using Phagefire.Platform;
-using Raylib_cs;
 using Color = Phagefire.Platform.Color;
 
 namespace Phagefire.Desktop;
@@ -15,9 +14,11 @@ internal sealed class TextDrawer(GameFont font, RlglTriangles output)
     private const float ShadowOffset = 0.06f;
     private static readonly Color ShadowColor = new(0f, 0f, 0f, 0.5f);
 
+    /// <param name="text">The text, its colour, alignment and shadow.</param>
     /// <param name="min">Bottom-left corner of the rectangle in world units.</param>
     /// <param name="max">Top-right corner.</param>
     /// <param name="letterHeight">Letter height in world units, after scaling.</param>
+    /// <param name="view">How world units map onto the window.</param>
     /// <returns>Whether anything was drawn.</returns>
     public bool Draw(UIText text, Vector2 min, Vector2 max, float letterHeight, in WorldView view)
     {

@@ -5,47 +5,41 @@ using Raylib_cs;
 namespace Phagefire.Desktop;
 
 /// <summary>
-/// The game in a resizable window: opens the window, sound and font, runs the frame loop (input, step,
-/// draw) until the window is closed or the game asks to quit, then runs the quit step and closes all.
+/// The game in a resizable window: opens the window, sound and font, the save and the log file, runs
+/// the frames until the window is closed or the game asks to quit, then runs the quit step and closes all.
 /// </summary>
 internal sealed class WindowHost(LaunchOptions options)
 {
-    // Without a display that paces vsync (a virtual screen, some drivers) the loop would spin flat out.
-    private const int FrameCap = 240;
+    // Without --fps and without a display rate to follow (a virtual screen), frames come at the game's own pace.
+    private const int DefaultFps = 60;
 
     private bool _quitRequested;
 
     public int Run()
     {
-        var log = new DebugLog(line => Console.Error.WriteLine(line));
-        if (!OpenWindow())
+        var route = new LogRoute(options.Verbose ? Console.Error : null);
+        var log = new DebugLog(route.Write);
+        if (!OpenWindow(log, out var whyNot))
         {
-            Console.Error.WriteLine("Phagefire: could not open a window (is there a display? --headless runs without one).");
+            Console.Error.WriteLine($"Phagefire: could not open a window ({whyNot}; --headless runs without one).");
             return 1;
         }
         var audioDevice = AlsaProbeNoise.Hushed(() => RaylibAudioOutput.TryOpen(log));
         var uptime = Stopwatch.StartNew();
         IAudioOutput audio = audioDevice is null ? new SilentAudioOutput(() => uptime.Elapsed.TotalSeconds) : audioDevice;
         var font = FontLoader.Load(log);
-        var services = WindowServices.Create(options, log, audio, () => _quitRequested = true);
+        using var adNetwork = new LocalAdNetwork(options.Ads, options.Seed);
+        var services = WindowServices.Create(options, log, audio, adNetwork, () => _quitRequested = true);
+        // The data folder is checked and locked with the save; only then is the log file started in it.
+        var logFile = LogFile.Open(DataDirectory.Resolve(options.DataDir));
+        if (logFile.Problem is { } problem) Console.Error.WriteLine($"Phagefire: cannot write the log {logFile.Path}: {problem}");
+        route.Attach(logFile);
         var scene = GameBoot.CreateScene(services);
-        var renderer = new SceneRenderer(font, options.Stats ? new FrameStats(log) : null);
-        var input = new WindowInput();
         // In the demo the pilot holds the finger; the mouse is not read.
         var pilot = options.Autoplay ? new Autopilot(scene) : null;
+        var adScreen = new AdScreen(adNetwork, font, watchToEnd: options.Autoplay);
 
-        while (!_quitRequested && !Raylib.WindowShouldClose())
-        {
-            if (WindowInput.FullscreenToggled()) Raylib.ToggleBorderlessWindowed();
-            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (pilot != null) pilot.BeforeFrame();
-            else input.Feed(scene.Input, box);
-            scene.Step(Raylib.GetFrameTime());
-            audioDevice?.Tick();
-            Raylib.BeginDrawing();
-            renderer.Draw(scene, box);
-            Raylib.EndDrawing();
-        }
+        new WindowLoop(scene, new SceneRenderer(font, options.Stats ? new LiveStats(log) : null), adScreen, pilot, audioDevice, log).Run(() => _quitRequested);
 
         scene.Quit();
         services.Store.Dispose();
@@ -53,20 +47,32 @@ internal sealed class WindowHost(LaunchOptions options)
         audioDevice?.Dispose();
         font.Dispose();
         Raylib.CloseWindow();
+        logFile.Dispose();
         return 0;
     }
 
-    private bool OpenWindow()
+    private bool OpenWindow(DebugLog log, out string whyNot)
     {
-        if (!DisplayProbe.CanOpenWindow()) return false;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        if (!DisplayProbe.Connect(log, out whyNot)) return false;
+        RaylibTraceLog.SendTo(log);
         RaylibFileWrites.Refuse();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // --fps asks for a rate of its own, which vsync would hold to the display's.
+        var vsync = options.Fps is null ? ConfigFlags.VSyncHint : 0;
+        // Without AlwaysRunWindow, raylib's close check waits inside itself while the window is minimised
+        // and lets a close request through only once it is restored; the loop does its own pausing.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | vsync);
         Raylib.InitWindow(options.Width, options.Height, GameBoot.Title);
-        if (!Raylib.IsWindowReady()) return false;
+        if (!Raylib.IsWindowReady())
+        {
+            whyNot = "the window library could not start";
+            return false;
+        }
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(FrameCap);
+        int displayRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        int fps = options.Fps ?? (displayRate >= CommandLine.MinFps ? displayRate : DefaultFps);
+        Raylib.SetTargetFPS(fps);
+        log.Log($"window: drawing at most {fps} frames a second, vsync {(vsync != 0 ? "asked for" : "off")}");
         // Shapes arrive wound either way; none of them has a back to hide.
         Rlgl.DisableBackfaceCulling();
         return true;

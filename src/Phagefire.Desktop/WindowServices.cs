@@ -5,20 +5,21 @@ namespace Phagefire.Desktop;
 /// <summary>The platform services of a game in a window: the real clock, store and network.</summary>
 internal static class WindowServices
 {
-    public static PlatformServices Create(LaunchOptions options, ILog log, IAudioOutput audio, Action requestQuit)
+    public static PlatformServices Create(LaunchOptions options, ILog log, IAudioOutput audio, IAdSdk ads, Action requestQuit)
     {
         var store = GameBoot.OpenStore(DataDirectory.Resolve(options.DataDir), log);
         if (store.Problem is { } problem) Console.Error.WriteLine($"Phagefire: {problem}");
-        var mainThread = new MainThreadQueue();
+        var mainThread = new MainThreadWork();
+        var network = WindowNetwork.Create(options, log);
         return new PlatformServices
         {
             Clock = new SystemClock(),
             Random = options.Seed is int seed ? new GameRandom(seed) : new GameRandom(),
             Log = log,
             Store = store,
-            Network = new HttpNetwork(log),
-            // No ad network yet: the scripted SDK never fills. The local ad network takes its place later.
-            Ads = new MainThreadAds(new ScriptedAdSdk(), mainThread),
+            Network = network,
+            TimePage = network.TimePage,
+            Ads = new MainThreadAds(ads, mainThread),
             Audio = audio,
             RequestQuit = requestQuit,
             MainThread = mainThread,

@@ -6,14 +6,17 @@ public sealed class AudioSource : Component
     private float _volume = 1f;
     private bool _loop;
 
+    /// <summary>What <see cref="Play"/> plays; nothing while null.</summary>
     public AudioClip? Clip { get; set; }
 
+    /// <summary>Loudness in 0..1 (clamped); a change reaches a playing clip at once.</summary>
     public float Volume
     {
         get => _volume;
         set { _volume = Math.Clamp(value, 0f, 1f); Services.Audio.Update(this); }
     }
 
+    /// <summary>Start the clip over each time it ends.</summary>
     public bool Loop
     {
         get => _loop;
@@ -23,20 +26,25 @@ public sealed class AudioSource : Component
     /// <summary>Starts the clip on the next frame the source is live, the way the editor's "play on awake" does.</summary>
     public bool PlayOnCreate { get; set; }
 
+    /// <summary>The clip is sounding now (a looping one until it is stopped).</summary>
     public bool IsPlaying => Services.Audio.IsPlaying(this);
 
+    /// <summary>Starts the clip from its beginning; a source that is not live stays quiet.</summary>
     public void Play()
     {
         if (!IsLive || Clip is null) return;
         Services.Audio.Play(this);
     }
 
-    public void Stop() => Services.Audio.Stop(this);
+    /// <summary>Cuts the clip off.</summary>
+    public void Stop() => Services.Audio.Silence(this);
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         if (PlayOnCreate) Play();
     }
 
+    /// <summary>A source switched off or deactivated falls silent.</summary>
     protected internal override void OnDisabled() => Stop();
 }

@@ -5,7 +5,9 @@ public interface IAudioOutput
 {
     /// <summary>Starts the source's clip from its beginning, cutting off what that source was playing.</summary>
     void Play(AudioSource source);
-    void Stop(AudioSource source);
+    /// <summary>Cuts off what the source is playing, if anything.</summary>
+    void Silence(AudioSource source);
+    /// <summary>The source's clip is still sounding.</summary>
     bool IsPlaying(AudioSource source);
     /// <summary>Applies a changed volume or loop flag to a playing source.</summary>
     void Update(AudioSource source);
@@ -19,6 +21,7 @@ public sealed class SilentAudioOutput(Func<double> now) : IAudioOutput
     /// <summary>Every clip started, in order (tests read it).</summary>
     public List<string> Played { get; } = new();
 
+    /// <inheritdoc/>
     public void Play(AudioSource source)
     {
         if (source.Clip is null) return;
@@ -26,9 +29,12 @@ public sealed class SilentAudioOutput(Func<double> now) : IAudioOutput
         _endsAt[source] = source.Loop ? double.PositiveInfinity : now() + source.Clip.Length;
     }
 
-    public void Stop(AudioSource source) => _endsAt.Remove(source);
+    /// <inheritdoc/>
+    public void Silence(AudioSource source) => _endsAt.Remove(source);
 
+    /// <inheritdoc/>
     public bool IsPlaying(AudioSource source) => _endsAt.TryGetValue(source, out var end) && now() < end;
 
+    /// <summary>Nothing to change: volume and loop are read when the clip starts.</summary>
     public void Update(AudioSource source) { }
 }

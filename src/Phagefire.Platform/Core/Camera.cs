@@ -8,12 +8,16 @@ namespace Phagefire.Platform;
 /// </summary>
 public sealed class Camera : Component
 {
+    /// <summary>World units seen above and below the camera's position.</summary>
     public float HalfHeight { get; set; } = 5f;
+    /// <summary>The colour behind everything drawn.</summary>
     public Color Background { get; set; } = Color.Black;
 
+    /// <summary>World units seen left and right of the camera's position, from the screen's shape.</summary>
     public float HalfWidth => HalfHeight * InputState.ScreenWidth / InputState.ScreenHeight;
     private float UnitsPerPixel => 2f * HalfHeight / InputState.ScreenHeight;
 
+    /// <summary>The world point under a screen pixel.</summary>
     public Vector3 ScreenToWorld(Vector2 screen)
     {
         var c = Owner.Position;
@@ -23,6 +27,7 @@ public sealed class Camera : Component
             0f);
     }
 
+    /// <summary>The screen pixel a world point is drawn at.</summary>
     public Vector2 WorldToScreen(Vector3 world)
     {
         var c = Owner.Position;

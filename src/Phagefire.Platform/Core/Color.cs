@@ -3,8 +3,11 @@ namespace Phagefire.Platform;
 /// <summary>A linear RGBA colour with channels in 0..1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
+    /// <summary>Opaque white, the tint that leaves a picture as drawn.</summary>
     public static readonly Color White = new(1, 1, 1);
+    /// <summary>Opaque black.</summary>
     public static readonly Color Black = new(0, 0, 0);
+    /// <summary>Fully transparent.</summary>
     public static readonly Color Clear = new(0, 0, 0, 0);
 
     /// <summary>Reads "#rrggbb" or "#rrggbbaa".</summary>
@@ -16,10 +19,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         return new Color(Channel(0), Channel(2), Channel(4), s.Length == 8 ? Channel(6) : 1f);
     }
 
+    /// <summary>The same colour with opacity <paramref name="a"/>.</summary>
     public Color WithAlpha(float a) => this with { A = a };
 
+    /// <summary>Tints one colour by another, channel by channel.</summary>
     public static Color operator *(Color x, Color y) => new(x.R * y.R, x.G * y.G, x.B * y.B, x.A * y.A);
 
+    /// <summary>The colour a share <paramref name="t"/> of the way from <paramref name="x"/> to <paramref name="y"/> (not clamped).</summary>
     public static Color Lerp(Color x, Color y, float t) =>
         new(x.R + (y.R - x.R) * t, x.G + (y.G - x.G) * t, x.B + (y.B - x.B) * t, x.A + (y.A - x.A) * t);
 

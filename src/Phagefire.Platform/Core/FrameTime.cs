@@ -7,6 +7,7 @@ public sealed class FrameTime
     public float TimeScale { get; set; } = 1f;
     /// <summary>Seconds of game time this frame (elapsed real time × <see cref="TimeScale"/>).</summary>
     public float DeltaTime { get; private set; }
+    /// <summary>Real seconds this frame, whatever the time scale (menus that move while the game is paused).</summary>
     public float UnscaledDeltaTime { get; private set; }
     /// <summary>Scaled seconds since launch, at the start of this frame.</summary>
     public double Time { get; private set; }

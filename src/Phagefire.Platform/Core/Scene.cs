@@ -20,7 +20,7 @@ namespace Phagefire.Platform;
 /// </summary>
 public sealed class Scene
 {
-    private readonly IReadOnlyList<ISceneBuilder> _builders;
+    private readonly ISceneBuilder[] _builders;
     private readonly List<Component> _components = new();
     private readonly List<Component> _awaitingCreation = new();
     private readonly List<Action> _endOfFrame = new();
@@ -38,6 +38,7 @@ public sealed class Scene
 
     internal readonly ObjectRegistry Registry = new();
 
+    /// <summary>A scene on <paramref name="services"/>; builder i lays out scene i, and nothing is built until <see cref="Load"/>.</summary>
     public Scene(PlatformServices services, params ISceneBuilder[] builders)
     {
         if (builders.Length == 0) throw new ArgumentException("A scene needs at least one builder.", nameof(builders));
@@ -51,23 +52,33 @@ public sealed class Scene
         AtEndOfFrame(services.Store.Commit);
     }
 
+    /// <summary>Clock, random, log, save store, network, ads and audio, shared by every component.</summary>
     public PlatformServices Services { get; }
+    /// <summary>The frame clock.</summary>
     public FrameTime Time { get; } = new();
+    /// <summary>This frame's touches and keys, fed by the host.</summary>
     public InputState Input { get; } = new();
+    /// <summary>Calls waiting for their time to come.</summary>
     public DelayedCalls DelayedCalls { get; }
+    /// <summary>Timed sequences in progress.</summary>
     public Sequences Sequences { get; }
+    /// <summary>Tweens in progress.</summary>
     public Tweens Tweens { get; }
+    /// <summary>Bodies and colliders.</summary>
     public PhysicsWorld Physics { get; }
     internal ButtonInput Buttons { get; }
     /// <summary>Work handed in from other threads, run on the main thread at the start of a frame.</summary>
-    public MainThreadQueue MainThread => Services.MainThread;
+    public MainThreadWork MainThread => Services.MainThread;
+    /// <summary>The camera the world is drawn through: the first one added that is still in the scene.</summary>
     public Camera? MainCamera { get; internal set; }
     /// <summary>Index of the scene last built.</summary>
     public int LoadedIndex { get; private set; } = -1;
     /// <summary>Scene loads so far, counting the first.</summary>
     public int LoadCount { get; private set; }
+    /// <summary>The game has quit; the scene steps no more.</summary>
     public bool HasQuit { get; private set; }
 
+    /// <summary>Every object in the scene, active or not.</summary>
     public IReadOnlyList<SceneObject> Objects => Registry.All;
 
     // ---- building ----
@@ -77,8 +88,8 @@ public sealed class Scene
 
     private void Build(int index)
     {
-        if (index < 0 || index >= _builders.Count)
-            throw new ArgumentOutOfRangeException(nameof(index), $"There is no scene {index}; this game has {_builders.Count}.");
+        if (index < 0 || index >= _builders.Length)
+            throw new ArgumentOutOfRangeException(nameof(index), $"There is no scene {index}; this game has {_builders.Length}.");
         LoadedIndex = index;
         LoadCount++;
         RunBuild(() => { _builders[index].Build(this); return 0; });
@@ -98,6 +109,7 @@ public sealed class Scene
         return result;
     }
 
+    /// <summary>A new empty object, at the root or under <paramref name="parent"/>.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
         var obj = new SceneObject(this, name, ++_serial);
@@ -157,7 +169,7 @@ public sealed class Scene
         _awaitingCreation.Clear();
     }
 
-    private void TryCreate(Component c)
+    private static void TryCreate(Component c)
     {
         if (c.Created || c.Removed || !c.Owner.ActiveInHierarchy) return;
         c.Created = true;
@@ -173,7 +185,9 @@ public sealed class Scene
 
     // ---- finding ----
 
+    /// <summary>The first active object made with this tag, or null.</summary>
     public SceneObject? FindWithTag(string tag) => Registry.FirstActiveWithTag(tag);
+    /// <summary>A new list of the active objects with this tag.</summary>
     public List<SceneObject> FindAllWithTag(string tag) => Registry.ActiveWithTag(tag);
     /// <summary>Fills <paramref name="into"/> (cleared first) with the active objects with the tag, for callers that look every frame.</summary>
     public List<SceneObject> FindAllWithTag(string tag, List<SceneObject> into) => Registry.ActiveWithTag(tag, into);
@@ -187,6 +201,7 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>Every component of this kind in the scene that has not been removed, live or not.</summary>
     public IEnumerable<T> ComponentsOf<T>() where T : class
     {
         foreach (var c in _components)
@@ -212,8 +227,8 @@ public sealed class Scene
     /// <summary>Asks for scene <paramref name="index"/> to be built at the end of the frame.</summary>
     public void LoadScene(int index)
     {
-        if (index < 0 || index >= _builders.Count)
-            throw new ArgumentOutOfRangeException(nameof(index), $"There is no scene {index}; this game has {_builders.Count}.");
+        if (index < 0 || index >= _builders.Length)
+            throw new ArgumentOutOfRangeException(nameof(index), $"There is no scene {index}; this game has {_builders.Length}.");
         _pendingLoad = index;
     }
 

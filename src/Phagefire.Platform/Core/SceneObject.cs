@@ -21,13 +21,17 @@ public sealed class SceneObject
         Serial = serial;
     }
 
+    /// <summary>The scene the object lives in.</summary>
     public Scene Scene { get; }
+    /// <summary>What the game calls the object; buttons and tests find objects by it.</summary>
     public string Name { get; set; }
     /// <summary>Creation order; keeps "the first object with a tag" stable.</summary>
     internal long Serial { get; set; }
+    /// <summary>The layer (0..31) that physics queries filter by with a layer mask.</summary>
     public int Layer { get; set; }
     /// <summary>Kept across scene reloads (the music player, the sound bank).</summary>
     public bool SurvivesReload { get; set; }
+    /// <summary>The object has left the scene (a pooled copy may come back).</summary>
     public bool IsRemoved { get; internal set; }
     internal bool RemovalQueued;
     /// <summary>Listed in the registry (a removed object stays listed until the end of the frame's removals).</summary>
@@ -35,6 +39,7 @@ public sealed class SceneObject
     /// <summary>The pooled template this object is a copy of (set on copies' roots only).</summary>
     internal Template? PooledFrom;
 
+    /// <summary>The group the object is found by (<see cref="Scene.FindWithTag"/>); empty for none.</summary>
     public string Tag
     {
         get => _tag;
@@ -48,11 +53,16 @@ public sealed class SceneObject
 
     // ---- hierarchy ----
 
+    /// <summary>The object this one hangs under; null at the root.</summary>
     public SceneObject? Parent { get; private set; }
+    /// <summary>How many objects hang directly under this one.</summary>
     public int ChildCount => _children.Count;
+    /// <summary>The objects directly under this one, in the order they were attached.</summary>
     public IReadOnlyList<SceneObject> Children => _children;
+    /// <summary>The components attached, in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The child at <paramref name="index"/>; out of range throws, naming this object.</summary>
     public SceneObject GetChild(int index)
     {
         if (index < 0 || index >= _children.Count)
@@ -84,7 +94,9 @@ public sealed class SceneObject
 
     // ---- transform ----
 
+    /// <summary>Position relative to the parent (world position at the root).</summary>
     public Vector3 LocalPosition { get; set; }
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale { get; set; } = Vector3.One;
     /// <summary>Rotation about the depth axis in degrees, counter-clockwise, relative to the parent.</summary>
     public float LocalRotation { get; set; }
@@ -99,6 +111,7 @@ public sealed class SceneObject
     /// <summary>World scale: the product of the scales up the chain.</summary>
     public Vector3 Scale => Parent is null ? LocalScale : LocalScale * Parent.Scale;
 
+    /// <summary>World position; setting it moves the object there whatever its parent.</summary>
     public Vector3 Position
     {
         get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
@@ -125,6 +138,7 @@ public sealed class SceneObject
         return new Vector3(p.X + turned.X, p.Y + turned.Y, p.Z + local.Z * s.Z);
     }
 
+    /// <summary>A world point to this object's local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var p = Position;
@@ -145,9 +159,12 @@ public sealed class SceneObject
 
     // ---- activity ----
 
+    /// <summary>The object's own active flag, whatever its parents'.</summary>
     public bool ActiveSelf => _activeSelf;
+    /// <summary>Active itself and under active parents: the object takes part in the frame.</summary>
     public bool ActiveInHierarchy => _activeInHierarchy;
 
+    /// <summary>Switches the object on or off; its components' enable or disable steps run at once, down the subtree.</summary>
     public void SetActive(bool active)
     {
         if (_activeSelf == active) return;
@@ -188,6 +205,7 @@ public sealed class SceneObject
         return c;
     }
 
+    /// <summary>The first component of this kind here that has not been removed, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)
@@ -208,6 +226,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Every component of this kind here that has not been removed.</summary>
     public IEnumerable<T> GetComponents<T>() where T : class
     {
         foreach (var c in _components)
@@ -257,5 +276,6 @@ public sealed class SceneObject
         _activeInHierarchy = false;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

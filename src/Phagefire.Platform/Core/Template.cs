@@ -6,6 +6,7 @@ public sealed class Template
     private readonly Func<Scene, SceneObject> _build;
     private readonly Stack<SceneObject> _free = new();
 
+    /// <summary>A template whose every copy is made fresh by <paramref name="build"/>.</summary>
     public Template(string name, Func<Scene, SceneObject> build)
     {
         Name = name;
@@ -43,5 +44,6 @@ public sealed class Template
         return root;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

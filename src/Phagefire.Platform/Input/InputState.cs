@@ -10,7 +10,9 @@ namespace Phagefire.Platform;
 /// </summary>
 public sealed class InputState
 {
+    /// <summary>Width of the game's screen in pixels, whatever the window's size.</summary>
     public const float ScreenWidth = 1080f;
+    /// <summary>Height of the game's screen in pixels, whatever the window's size.</summary>
     public const float ScreenHeight = 1920f;
 
     private readonly object _feedLock = new();
@@ -24,8 +26,10 @@ public sealed class InputState
     private enum PointerKind { Down, Up, Cancel }
     private readonly record struct PointerEvent(PointerKind Kind, Vector2 Position);
 
+    /// <summary>Fingers on the screen this frame: one pointer, so 0 or 1.</summary>
     public int TouchCount => _touch is null ? 0 : 1;
 
+    /// <summary>The touch of this frame; index 0 is the only one, and asking with none down throws.</summary>
     public Touch GetTouch(int index)
     {
         if (index != 0 || _touch is null)
@@ -40,10 +44,12 @@ public sealed class InputState
 
     /// <summary>The finger is on the screen at this position (a press, or a move while pressed).</summary>
     public void FeedPointerDown(Vector2 screenPosition) => Feed(new PointerEvent(PointerKind.Down, Clamp(screenPosition)));
+    /// <summary>The finger left the screen.</summary>
     public void FeedPointerUp() => Feed(new PointerEvent(PointerKind.Up, default));
     /// <summary>The system took the touch away (focus lost, window hidden).</summary>
     public void FeedPointerCancel() => Feed(new PointerEvent(PointerKind.Cancel, default));
 
+    /// <summary>The key was pressed; it reads as down for the next frame only.</summary>
     public void FeedKey(Key key)
     {
         lock (_feedLock) _keysFed.Add(key);

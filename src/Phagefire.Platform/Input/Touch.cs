@@ -2,9 +2,29 @@ using System.Numerics;
 
 namespace Phagefire.Platform;
 
-public enum TouchPhase { Began, Moved, Stationary, Ended, Cancelled }
+/// <summary>Where a touch is in its life, frame by frame.</summary>
+public enum TouchPhase
+{
+    /// <summary>The finger came down this frame.</summary>
+    Began,
+    /// <summary>The finger is down and moved since the last frame.</summary>
+    Moved,
+    /// <summary>The finger is down and has not moved.</summary>
+    Stationary,
+    /// <summary>The finger left the screen this frame.</summary>
+    Ended,
+    /// <summary>The system took the touch away this frame; nothing under it should be pressed.</summary>
+    Cancelled,
+}
 
 /// <summary>One finger on the screen in this frame, in screen pixels (origin bottom left, y up).</summary>
 public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);
 
-public enum Key { Space, Back }
+/// <summary>The keys the game listens to.</summary>
+public enum Key
+{
+    /// <summary>The space bar.</summary>
+    Space,
+    /// <summary>The phone's back button (Escape or Backspace on a keyboard).</summary>
+    Back,
+}

@@ -28,6 +28,7 @@ public abstract class Collider : Component
 
     internal abstract ColliderShape WorldShape();
 
+    /// <summary>Joins the physics world, in creation order, so contacts are raised in a repeatable order.</summary>
     protected internal override void OnCreate()
     {
         int index = 0;
@@ -40,8 +41,10 @@ public abstract class Collider : Component
 /// <summary>A circle whose radius grows with the larger of the object's world scale axes.</summary>
 public sealed class CircleCollider : Collider
 {
+    /// <summary>Radius in local units, before the object's scale.</summary>
     public float Radius { get; set; } = 0.5f;
 
+    /// <summary>Radius in world units, after the object's scale.</summary>
     public float WorldRadius
     {
         get
@@ -57,8 +60,10 @@ public sealed class CircleCollider : Collider
 /// <summary>An axis-aligned box sized by the object's world scale (rotation is not applied).</summary>
 public sealed class BoxCollider : Collider
 {
+    /// <summary>Width and height in local units, before the object's scale.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
+    /// <summary>Width and height in world units, after the object's scale.</summary>
     public Vector2 WorldSize
     {
         get

@@ -69,11 +69,32 @@ public sealed class PhysicsWorld
     /// <summary>Every live collider overlapping the circle whose object's layer is in <paramref name="layerMask"/>, in creation order.</summary>
     public List<Collider> OverlapCircleAll(Vector2 center, float radius, int layerMask = ~0)
     {
-        var probe = ColliderShape.Circle(center, radius);
         var found = new List<Collider>();
-        foreach (var collider in _colliders)
-            if (Matches(collider, probe, layerMask)) found.Add(collider);
+        OverlapCircleAll(center, radius, found, layerMask);
         return found;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> (cleared first) with the colliders <see cref="OverlapCircleAll(Vector2, float, int)"/>
+    /// finds, for callers that ask every frame; returns how many.
+    /// </summary>
+    public int OverlapCircleAll(Vector2 center, float radius, List<Collider> into, int layerMask = ~0)
+    {
+        var probe = ColliderShape.Circle(center, radius);
+        into.Clear();
+        foreach (var collider in _colliders)
+            if (Matches(collider, probe, layerMask)) into.Add(collider);
+        return into.Count;
+    }
+
+    /// <summary>How many live colliders overlap the circle on the layers of <paramref name="layerMask"/>, without a list.</summary>
+    public int OverlapCircleCount(Vector2 center, float radius, int layerMask = ~0)
+    {
+        var probe = ColliderShape.Circle(center, radius);
+        int count = 0;
+        foreach (var collider in _colliders)
+            if (Matches(collider, probe, layerMask)) count++;
+        return count;
     }
 
     private static bool Matches(Collider collider, in ColliderShape probe, int layerMask) =>

@@ -8,39 +8,62 @@ namespace Phagefire.Platform;
 /// </summary>
 public sealed class ParticleEffect : Component, IAnimated
 {
+    /// <summary>One spark, in world space.</summary>
     public struct Particle
     {
-        public Vector2 Position, Velocity;
-        public float Age, Life, Size;
-        public Color Color;
+        /// <summary>Where the spark is.</summary>
+        public Vector2 Position { get; set; }
+        /// <summary>World units per second; it slows as the spark ages.</summary>
+        public Vector2 Velocity { get; set; }
+        /// <summary>Seconds since it was emitted.</summary>
+        public float Age { get; set; }
+        /// <summary>Seconds it lasts in all.</summary>
+        public float Life { get; set; }
+        /// <summary>Diameter in world units.</summary>
+        public float Size { get; set; }
+        /// <summary>Its colour now, fading from the start colour to the end colour.</summary>
+        public Color Color { get; set; }
     }
 
     private readonly List<Particle> _particles = new();
 
+    /// <summary>Sparks per burst.</summary>
     public int Count { get; set; } = 16;
+    /// <summary>Slowest starting speed, world units per second.</summary>
     public float MinSpeed { get; set; } = 1f;
+    /// <summary>Fastest starting speed, world units per second.</summary>
     public float MaxSpeed { get; set; } = 3f;
+    /// <summary>Longest a spark lasts, in seconds; each lasts 70 to 100% of it.</summary>
     public float Life { get; set; } = 0.6f;
+    /// <summary>Usual spark diameter; each is 60 to 120% of it.</summary>
     public float Size { get; set; } = 0.08f;
+    /// <summary>A spark's colour when emitted.</summary>
     public Color StartColor { get; set; } = Color.White;
+    /// <summary>A spark's colour as it dies (by default, faded out).</summary>
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
     /// <summary>Emit once when the object comes alive.</summary>
     public bool PlayOnCreate { get; set; } = true;
+    /// <summary>Higher draws later (on top) among the world's renderers.</summary>
     public int SortOrder { get; set; } = 50;
     /// <summary>Remove the object once its last particle has faded, rather than keeping an empty effect about.</summary>
     public bool RemoveWhenDone { get; set; }
 
+    /// <summary>The sparks alive now, for the host to draw.</summary>
     public IReadOnlyList<Particle> Particles => _particles;
+    /// <summary>Some spark of a burst is still alive.</summary>
     public bool IsPlaying => _particles.Count > 0;
 
+    /// <inheritdoc/>
     protected internal override void OnCreate()
     {
         if (PlayOnCreate) Play();
     }
 
     // A kept copy of a pooled effect must not bring old sparks back with it.
+    /// <inheritdoc/>
     protected internal override void OnRemoved() => _particles.Clear();
 
+    /// <summary>Emits one burst from where the object is now.</summary>
     public void Play()
     {
         var origin = Owner.Position;

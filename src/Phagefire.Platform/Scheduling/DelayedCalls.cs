@@ -16,6 +16,7 @@ public sealed class DelayedCalls
 
     internal DelayedCalls(Scene scene) => _scene = scene;
 
+    /// <summary>Calls still waiting.</summary>
     public int Count => _pending.Count;
 
     internal void Add(Component owner, Action operation, float seconds)

@@ -18,6 +18,7 @@ public sealed class Sequence
     internal Task? AwaitedTask;
     internal Sequence? AwaitedSequence;
 
+    /// <summary>The sequence ran to its end, was stopped, or failed.</summary>
     public bool IsDone { get; internal set; }
     /// <summary>The exception that ended the sequence, if one did.</summary>
     public Exception? Fault { get; internal set; }

@@ -15,6 +15,7 @@ public sealed class Sequences
 
     internal Sequences(Scene scene) => _scene = scene;
 
+    /// <summary>Sequences still running.</summary>
     public int Count => _running.Count;
 
     internal Sequence Start(Component owner, IEnumerator routine)

@@ -7,9 +7,12 @@ namespace Phagefire.Platform;
 /// </summary>
 public abstract class Wait
 {
+    /// <summary>Resume in the next frame.</summary>
     public static readonly Wait NextFrame = new FrameWait();
 
+    /// <summary>Resume once <paramref name="seconds"/> of scaled time have passed (at least a frame).</summary>
     public static Wait Seconds(float seconds) => new SecondsWait(seconds);
+    /// <summary>Resume in the first frame after <paramref name="task"/> has finished, however it ended.</summary>
     public static Wait For(Task task) => new TaskWait(task);
 
     internal sealed class FrameWait : Wait { }

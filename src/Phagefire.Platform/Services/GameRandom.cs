@@ -6,7 +6,9 @@ public sealed class GameRandom
     private const int RealSteps = 1 << 24;
     private readonly Random _random;
 
+    /// <summary>Draws that repeat for the same seed (tests, seeded runs).</summary>
     public GameRandom(int seed) => _random = new Random(seed);
+    /// <summary>Draws that differ every run.</summary>
     public GameRandom() => _random = new Random();
 
     /// <summary>A uniform real in [min, max], both ends included.</summary>

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Http;
 using System.Net.NetworkInformation;
 using System.Text;
 
@@ -19,10 +18,14 @@ public sealed class HttpNetwork : INetwork, IDisposable
     private readonly ILog _log;
     private readonly TimeSpan _timeout;
 
+    /// <summary>The longest one request may take, connection and body included.</summary>
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
+
+    /// <summary>A network that logs failures to <paramref name="log"/> and gives each request <paramref name="timeout"/> (default <see cref="DefaultTimeout"/>).</summary>
     public HttpNetwork(ILog log, TimeSpan? timeout = null)
     {
         _log = log;
-        _timeout = timeout ?? TimeSpan.FromSeconds(10);
+        _timeout = timeout ?? DefaultTimeout;
         var handler = new SocketsHttpHandler
         {
             // The game serves its own pages on this machine; a configured proxy must not swallow those.
@@ -54,6 +57,7 @@ public sealed class HttpNetwork : INetwork, IDisposable
         }
     }
 
+    /// <inheritdoc/>
     public async Task<string> GetTextAsync(string url, CancellationToken cancel = default)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
@@ -117,6 +121,7 @@ public sealed class HttpNetwork : INetwork, IDisposable
         return "";
     }
 
+    /// <summary>Closes the connections; requests still running are cut off.</summary>
     public void Dispose() => _client.Dispose();
 
     private sealed class LoopbackBypass(IWebProxy inner) : IWebProxy

@@ -3,6 +3,7 @@ namespace Phagefire.Platform;
 /// <summary>The debug log: plain lines, no levels, never shown to the player.</summary>
 public interface ILog
 {
+    /// <summary>Adds one line; safe from any thread.</summary>
     void Log(string line);
 }
 
@@ -12,6 +13,7 @@ public sealed class DebugLog(Action<string>? sink = null, int keep = 2000) : ILo
     private readonly Queue<string> _lines = new();
     private readonly object _lock = new();
 
+    /// <inheritdoc/>
     public void Log(string line)
     {
         lock (_lock)
@@ -22,10 +24,12 @@ public sealed class DebugLog(Action<string>? sink = null, int keep = 2000) : ILo
         sink?.Invoke(line);
     }
 
+    /// <summary>A copy of the kept lines, oldest first.</summary>
     public IReadOnlyList<string> Lines
     {
         get { lock (_lock) return _lines.ToArray(); }
     }
 
+    /// <summary>This exact line is among the kept ones.</summary>
     public bool Contains(string line) => Lines.Contains(line);
 }

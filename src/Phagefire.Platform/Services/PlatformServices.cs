@@ -3,15 +3,24 @@ namespace Phagefire.Platform;
 /// <summary>Everything outside the scene that the game reaches: each one injectable.</summary>
 public sealed class PlatformServices
 {
+    /// <summary>The device's local time.</summary>
     public required IClock Clock { get; init; }
+    /// <summary>The one random source of the game, so a seeded run repeats.</summary>
     public required GameRandom Random { get; init; }
+    /// <summary>Where debug lines go.</summary>
     public required ILog Log { get; init; }
+    /// <summary>The saved game.</summary>
     public required IPreferenceStore Store { get; init; }
+    /// <summary>Reachability and page fetches.</summary>
     public required INetwork Network { get; init; }
+    /// <summary>Where the time page is served; none unless the host serves one.</summary>
+    public TimePageAddress TimePage { get; init; } = TimePageAddress.None;
+    /// <summary>The ad SDK; hosts wrap a real one in <see cref="MainThreadAds"/> so its events reach the main thread.</summary>
     public required IAdSdk Ads { get; init; }
+    /// <summary>The sound device the audio sources play on.</summary>
     public required IAudioOutput Audio { get; init; }
     /// <summary>Asks the host to end the app (the quit step runs first).</summary>
     public Action RequestQuit { get; init; } = () => { };
     /// <summary>Where other threads hand work to the main thread (ad events, finished requests).</summary>
-    public MainThreadQueue MainThread { get; init; } = new();
+    public MainThreadWork MainThread { get; init; } = new();
 }

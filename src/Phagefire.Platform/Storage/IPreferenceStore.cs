@@ -8,11 +8,17 @@ namespace Phagefire.Platform;
 /// </summary>
 public interface IPreferenceStore : IDisposable
 {
+    /// <summary>The int saved under <paramref name="key"/>, or 0.</summary>
     int GetInt(string key);
+    /// <summary>The float saved under <paramref name="key"/>, or 0.</summary>
     float GetFloat(string key);
+    /// <summary>The text saved under <paramref name="key"/>, or "".</summary>
     string GetString(string key);
+    /// <summary>Saves an int under <paramref name="key"/>, replacing whatever kind it held.</summary>
     void SetInt(string key, int value);
+    /// <summary>Saves a float under <paramref name="key"/>, replacing whatever kind it held.</summary>
     void SetFloat(string key, float value);
+    /// <summary>Saves a text under <paramref name="key"/>, replacing whatever kind it held.</summary>
     void SetString(string key, string value);
     /// <summary>Erases every key.</summary>
     void DeleteAll();

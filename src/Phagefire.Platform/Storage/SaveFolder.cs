@@ -8,6 +8,7 @@ namespace Phagefire.Platform;
 /// </summary>
 public sealed class SaveFolder : IDisposable
 {
+    /// <summary>The file whose lock marks the folder as in use.</summary>
     public const string LockFileName = "phagefire.lock";
 
     /// <summary>
@@ -54,6 +55,7 @@ public sealed class SaveFolder : IDisposable
         return new SaveFolder(path, lockFile);
     }
 
+    /// <summary>Lets go of the lock, so another game may use the folder.</summary>
     public void Dispose() => _lock.Dispose();
 
     private static FileStream Lock(string path)

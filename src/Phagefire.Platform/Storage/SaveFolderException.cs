@@ -5,7 +5,9 @@ public sealed class SaveFolderException : Exception
 {
     private SaveFolderException(string line) : base(line) { }
 
+    /// <summary>The folder cannot hold a save, for <paramref name="reason"/>.</summary>
     public static SaveFolderException Unusable(string folder, string reason) => new($"Phagefire: cannot use save folder {folder}: {reason}");
 
+    /// <summary>Another game holds the folder's lock.</summary>
     public static SaveFolderException Busy(string folder) => new($"Phagefire is already running with the save in {folder}");
 }

@@ -81,17 +81,25 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         return new SqlitePreferenceStore(writer, log, values, problem, directory);
     }
 
+    /// <inheritdoc/>
     public string? Problem { get; }
 
+    /// <inheritdoc/>
     public SaveFailure? CommitFailure { get; private set; }
 
+    /// <inheritdoc/>
     public int GetInt(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? (int)v.Number : 0;
+    /// <inheritdoc/>
     public float GetFloat(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? (float)v.Number : 0f;
+    /// <inheritdoc/>
     public string GetString(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? v.Text : "";
 
+    /// <inheritdoc/>
     public void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
+    /// <inheritdoc/>
     public void SetFloat(string key, float value) => Set(key, PrefValue.Of(value));
 
+    /// <inheritdoc/>
     public void SetString(string key, string value)
     {
         // A null would fail the NOT NULL column at every commit from then on.
@@ -105,6 +113,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _unsaved.Add(key);
     }
 
+    /// <summary>Erases every key; the file is emptied by the next commit, in the same transaction as any new values.</summary>
     public void DeleteAll()
     {
         _values.Clear();

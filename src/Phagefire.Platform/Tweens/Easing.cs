@@ -36,6 +36,7 @@ public static class Easing
         ["punch"] = t => 1f - Square(1f - t) * MathF.Cos(6f * MathF.PI * t),
     };
 
+    /// <summary>Every curve's name.</summary>
     public static IReadOnlyCollection<string> Names => ByName.Keys;
 
     /// <summary>The curve of this name; an unknown name is a mistake in the calling code.</summary>
@@ -46,6 +47,7 @@ public static class Easing
         throw new ArgumentException($"There is no easing called '{name}'. Known easings: {string.Join(", ", ByName.Keys)}.", nameof(name));
     }
 
+    /// <summary>The named curve at progress <paramref name="t"/>.</summary>
     public static float Evaluate(string name, float t) => Get(name)(t);
 
     /// <summary>

@@ -2,7 +2,16 @@ using System.Numerics;
 
 namespace Phagefire.Platform;
 
-public enum LoopType { None, Restart, PingPong }
+/// <summary>What a tween does when it reaches its end value.</summary>
+public enum LoopType
+{
+    /// <summary>Stops there.</summary>
+    None,
+    /// <summary>Jumps back to the start value and runs again.</summary>
+    Restart,
+    /// <summary>Runs back the other way, then forth again.</summary>
+    PingPong,
+}
 
 /// <summary>
 /// Runs tweens once per frame after the timed sequences, on scaled time. A tween made now begins at

@@ -6,5 +6,6 @@ namespace Phagefire.Platform;
 /// </summary>
 public sealed class Canvas : Component
 {
+    /// <summary>Higher canvases draw later, over lower ones.</summary>
     public int SortOrder { get; set; }
 }

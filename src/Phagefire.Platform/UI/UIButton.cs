@@ -8,12 +8,16 @@ public sealed class UIButton : Component
 {
     private readonly List<Action> _onClick = new();
 
+    /// <summary>Presses count; a button that is not interactable still blocks touches.</summary>
     public bool Interactable { get; set; } = true;
     /// <summary>A touch that began on this button is still down (the host draws it pressed).</summary>
     public bool IsPressed { get; internal set; }
 
+    /// <summary>Adds an operation to run on each press, after those bound before it.</summary>
     public void Bind(Action operation) => _onClick.Add(operation);
+    /// <summary>Forgets every bound operation.</summary>
     public void UnbindAll() => _onClick.Clear();
+    /// <summary>The operations a press runs, in order.</summary>
     public IReadOnlyList<Action> Bound => _onClick;
 
     /// <summary>Presses the button from code, with the same checks as a touch.</summary>

@@ -5,6 +5,7 @@ namespace Phagefire.Platform;
 /// <summary>The rectangle of a user-interface element, centred on its object, in world units before scaling.</summary>
 public sealed class UIRect : Component
 {
+    /// <summary>Width and height in world units, before the object's scale.</summary>
     public Vector2 Size { get; set; } = new(1f, 1f);
 
     /// <summary>The rectangle in the world: (min corner, max corner), after the object's world scale.</summary>
@@ -20,6 +21,7 @@ public sealed class UIRect : Component
         }
     }
 
+    /// <summary>The world point lies on the rectangle (edges included).</summary>
     public bool Contains(Vector2 world)
     {
         var (min, max) = WorldBounds;

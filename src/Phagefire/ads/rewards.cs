@@ -5,8 +5,11 @@ namespace Phagefire;
 /// <summary>The pending reward reason: what the rewarded video being asked for grants when it is watched.</summary>
 public sealed class rewards : Component
 {
+    public const string Spin = "spin";
     public const string Revive = "revive";
     public const string DoubleCoin = "doublecoin";
+    public const string DoubleCoinClaim = "doublecoinclaim";
+    public const string TryPlane = "tryplane";
 
     [ThreadStatic] public static rewards? instance;
 

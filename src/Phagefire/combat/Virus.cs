@@ -87,6 +87,21 @@ public sealed partial class Virus : Component
         Move();
     }
 
+    /// <summary>Puts a kept copy back as its template made it, for templates whose copies are reused.</summary>
+    public void ResetAsBuilt()
+    {
+        player = null;
+        already_connected = false;
+        refferparent = null;
+        DESIRED_MIN_X_COMPONENT = DESIRED_MAX_X_COMPONENT = 0f;
+        StalkerEffect = y_direction_down = moveRight = speedbool = false;
+        maxVectordirection = minVectordirection = Vector3.Zero;
+        x_offset = y_offset = speed = speedcounter = 0f;
+        health = healthhold = 0f;
+        randing4V = randing5V = 0;
+        _shownHealth = float.NaN;
+    }
+
     private void Move()
     {
         (minVectordirection, maxVectordirection) = VirusMotion.Step(Owner, speed, Time.DeltaTime,

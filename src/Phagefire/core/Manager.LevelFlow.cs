@@ -192,6 +192,7 @@ public sealed partial class Manager
         ShowLevelEndPanel(clearedLevel: null);
         Prefs.SetInt(SavedKeys.heart, Prefs.GetInt(SavedKeys.heart) - 1);
         Prefs.SetInt(SavedKeys.userlost, Prefs.GetInt(SavedKeys.userlost) + 1);
+        adsmanager._instance?.InterstitialAfterLostLevel();
     }
 
     /// <summary>Clears the field: the ship, every virus and every booster.</summary>

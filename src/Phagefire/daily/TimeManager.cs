@@ -1,14 +1,105 @@
+using System.Collections;
 using Phagefire.Platform;
 
 namespace Phagefire;
 
-/// <summary>The network clock: the date and time last fetched from the time page.</summary>
+/// <summary>
+/// The network clock: fetches the date and time from the time page, keeps the last good reply and
+/// tells the controller a fresh one has arrived. Without a network on a first start it shows the
+/// instruction panel, once per run of the app.
+/// </summary>
 public sealed class TimeManager : Component
 {
     [ThreadStatic] public static TimeManager? instance;
 
+    /// <summary>Address of the time page.</summary>
+    public string _url = "";
     /// <summary>The last fetched date and time in the network time text form; empty until a fetch completes.</summary>
     public string _timeData = "";
+    /// <summary>Date part of the last good reply.</summary>
+    public string _currentDate = "";
+    /// <summary>Time-of-day part of the last good reply.</summary>
+    public string _currentTime = "";
+    /// <summary>Suffix of the network time text; it must keep the text readable as a date-time.</summary>
+    public string format = "";
     /// <summary>A fetch has completed that the controller has not used yet.</summary>
     public bool timegot;
+    /// <summary>Asks the player to connect; shown when there is no network.</summary>
+    public SceneObject? instruct_panel;
+    /// <summary>The per-frame step has started its one extra fetch.</summary>
+    public bool once;
+
+    private IPreferenceStore Prefs => Services.Store;
+
+    protected override void OnCreate()
+    {
+        _url = Services.TimePage.Known ?? "";
+        // Headless games may share a thread: only a clock of this same scene is a rival.
+        if (instance is { } live && live != this && live.Scene == Scene && !live.Owner.IsRemoved) Scene.Remove(Owner);
+        else instance = this;
+        StartSequence(getTime());
+    }
+
+    protected override void OnFirstFrame() => Services.Log.Log("==> TimeManager script is Ready.");
+
+    protected override void OnFrame()
+    {
+        if (!Services.Network.IsReachable || once) return;
+        StartSequence(getTime());
+        if (instruct_panel is { ActiveSelf: true })
+        {
+            instruct_panel.SetActive(false);
+            Manager.instance?.panelactivated_false_fun();
+        }
+        once = true;
+    }
+
+    protected override void OnRemoved()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>One fetch of the time page; the daily event countdown waits for its end.</summary>
+    public IEnumerator getTime()
+    {
+        var network = Services.Network;
+        if (!network.IsReachable)
+        {
+            ShowOfflineOncePerRun();
+            yield break;
+        }
+        if (_url == "")
+        {
+            // A page this game serves itself may still be starting.
+            if (Services.TimePage.Known is null) yield return Wait.For(Services.TimePage.Ready);
+            _url = Services.TimePage.Known ?? "";
+        }
+        var request = network.GetTextAsync(_url);
+        yield return Wait.For(request);
+        Services.Log.Log("==> step 2. Got the info from internet!");
+        Take(request.IsCompletedSuccessfully ? request.Result : "");
+    }
+
+    private void Take(string page)
+    {
+        if (!NetworkTimeReply.TryRead(page, format, Services.Clock.Now, out var reply, out var refusal))
+        {
+            Services.Log.Log($"==> Time page reply refused: {refusal}.");
+            return;
+        }
+        _currentDate = reply.Date;
+        _currentTime = reply.Time;
+        _timeData = reply.TimeData;
+        timegot = true;
+        instruct_panel?.SetActive(false);
+    }
+
+    private void ShowOfflineOncePerRun()
+    {
+        if (Prefs.GetInt(SavedKeys.appstarted) != 0) return;
+        Manager.instance?.panelactivated_true_fun();
+        instruct_panel?.SetActive(true);
+        Services.Log.Log("internet not avalable");
+        Prefs.SetInt(SavedKeys.appstarted, 1);
+    }
 }

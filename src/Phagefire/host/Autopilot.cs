@@ -5,9 +5,10 @@ namespace Phagefire;
 
 /// <summary>
 /// The demo pilot. Before every frame it decides where the finger is, through the same input path
-/// as the mouse: it buys ship upgrades with what it has earned, starts each level with a drag,
-/// keeps the ship under the most threatening virus
-/// while steering clear of contact, presses the revive offer when a video is ready and the
+/// as the mouse: it buys ship upgrades with what it has earned (and hearts with diamonds when it
+/// has none left), starts each level with a drag,
+/// keeps the ship under the most threatening virus or a falling pick-up while steering clear of
+/// contact (and of stalkers and jumpers), presses the revive offer when a video is ready and the
 /// level-end collect, and starts again after every reload.
 /// </summary>
 public sealed class Autopilot
@@ -18,17 +19,18 @@ public sealed class Autopilot
 
     private readonly Scene _scene;
     private readonly Queue<Action<InputState>> _plan = new();
-    private readonly HashSet<SceneObject> _viruses = new();
+    private readonly PilotTally _tally = new();
     private Manager? _manager;
     private double _loadedAt;
     private Vector2 _finger;
     private bool _fingerDown;
     private int _levelAtStart;
     private long _frameAtStart;
-    private int _destroyed;
     private bool _reported;
 
-    public Autopilot(Scene scene) => _scene = scene;
+    private readonly PilotHangar _hangar;
+
+    public Autopilot(Scene scene) => (_scene, _hangar) = (scene, new PilotHangar(scene, Tap));
 
     /// <summary>Called with each level's outcome as its level-end panel opens.</summary>
     public event Action<LevelReport>? LevelEnded;
@@ -43,10 +45,10 @@ public sealed class Autopilot
         if (m != _manager) OnNewScene(m);
         if (_plan.Count > 0) { _plan.Dequeue()(_scene.Input); return; }
 
-        CountDestroyed(m);
+        if (m.GameStarted && !m.levelend) _tally.Watch(_scene);
         if (m.level_com_panel is { ActiveInHierarchy: true }) { ReportOnce(m); PressCollect(m); return; }
         if (m.revive_panel is { ActiveInHierarchy: true }) { PressRevive(m); return; }
-        if (!m.GameStarted) { if (!Shop(m)) StartLevel(m); return; }
+        if (!m.GameStarted) { if (!_hangar.Visit(m) && !Shop(m) && !BuyHearts(m)) StartLevel(m); return; }
         if (!m.levelend) Steer(m);
     }
 
@@ -75,6 +77,32 @@ public sealed class Autopilot
         }
         Tap(buy);
         _purchases++;
+        return true;
+    }
+
+    /// <summary>
+    /// Out of hearts, the pilot trades a diamond for more through the heart panel, as a player
+    /// would, and closes the panel again. False when there is nothing to do.
+    /// </summary>
+    private bool BuyHearts(Manager m)
+    {
+        if (m.heart_panel == null) return false;
+        var store = _scene.Services.Store;
+        bool open = m.heart_panel.ActiveSelf;
+        if (store.GetInt(SavedKeys.heart) >= 1 || store.GetInt(SavedKeys.diamonds) < 1)
+        {
+            if (!open) return false;
+            if (m.heart_panel.SelfAndDescendants().FirstOrDefault(o => o.Name == HeartUi.CloseName) is { } close) Tap(close);
+            return true;
+        }
+        if (m.anypanelactivated && !open) return false;
+        if (_scene.Time.UnscaledTime - _loadedAt < SettleSeconds) return true;
+        if (!open)
+        {
+            if (_scene.FindByName(HeartUi.OpenerBadgeName)?.Parent is not { } opener) return false;
+            Tap(opener);
+        }
+        else if (m.refill_btn is { } refill) Tap(refill.Owner);
         return true;
     }
 
@@ -110,7 +138,7 @@ public sealed class Autopilot
         _manager = m;
         _loadedAt = _scene.Time.UnscaledTime;
         _plan.Clear();
-        _viruses.Clear();
+        _tally.Forget();
         _reported = false;
         if (_fingerDown) { _scene.Input.FeedPointerUp(); _fingerDown = false; }
     }
@@ -123,7 +151,7 @@ public sealed class Autopilot
         if (OutOfHearts) return;
         _levelAtStart = store.GetInt(SavedKeys.level);
         _frameAtStart = _scene.Time.FrameCount;
-        _destroyed = 0;
+        _tally.Reset();
         // After ten lost levels in a row a drag no longer starts one; the space key still does.
         if (store.GetInt(SavedKeys.userlost) > 9)
         {
@@ -144,9 +172,13 @@ public sealed class Autopilot
         _finger = new Vector2(m.player.Position.X, World(from + new Vector2(0f, 240f)).Y);
     }
 
+    // The ship keeps the offset the finger had when it touched down (a start by key leaves one),
+    // so the finger aims that far from where the ship should be.
     private void Steer(Manager m)
     {
-        var target = new Vector2(BestX(m), ShipY);
+        if (m.player?.GetComponent<Player>() is not { } control) return;
+        var shipX = m.player.Position.X;
+        var target = new Vector2(BestX(shipX), ShipY) + new Vector2(control.delta_x, control.delta_y);
         float step = MaxFingerSpeed * MathF.Max(_scene.Time.UnscaledDeltaTime, 1e-3f);
         var toward = target - _finger;
         _finger += toward.Length() <= step ? toward : Vector2.Normalize(toward) * step;
@@ -155,86 +187,75 @@ public sealed class Autopilot
     }
 
     /// <summary>
-    /// The column to fly in: under the lowest virus, unless flying there would meet a virus on its
-    /// way down. Each virus's zigzag is run forward for a short while and checked against where the
-    /// ship would be on its way to each candidate column.
+    /// The column to fly in: under the lowest virus, or under a pick-up about to cross the ship's
+    /// height, unless flying there would meet a virus on its way down. Each virus's path is run
+    /// forward for a short while and checked against where the ship would be on its way to each
+    /// candidate column; stalkers are given a wide berth and jumpers are expected in the middle.
     /// </summary>
-    private float BestX(Manager m)
+    private float BestX(float shipX)
     {
         var viruses = _scene.FindAllWithTag("virus", _found);
-        if (viruses.Count == 0) return _finger.X;
+        if (viruses.Count == 0) return shipX;
         var lowest = viruses[0];
         foreach (var v in viruses) if (v.Position.Y < lowest.Position.Y) lowest = v;
         // Forecast buffers are kept from frame to frame: the pilot runs every frame of long runs.
-        while (_paths.Count < viruses.Count) _paths.Add((new Vector2[ForecastSteps], 0f));
-        for (int i = 0; i < viruses.Count; i++) _paths[i] = (_paths[i].path, Forecast(viruses[i], _paths[i].path));
+        var ship = new Vector2(shipX, ShipY);
+        while (_paths.Count < viruses.Count) _paths.Add((new Vector2[PilotForecast.Steps], 0f));
+        for (int i = 0; i < viruses.Count; i++) _paths[i] = (_paths[i].path, PilotForecast.Virus(viruses[i], ship, _paths[i].path));
+        bool seeking = NextPickUp(out float pickUpX);
 
-        float bestX = _finger.X, bestScore = float.NegativeInfinity;
+        float bestX = shipX, bestScore = float.NegativeInfinity;
         for (float x = -Player.LimitX; x <= Player.LimitX + 1e-3f; x += 0.15f)
         {
-            float score = -MathF.Abs(x - lowest.Position.X) * 0.5f - MathF.Abs(x - _finger.X) * 0.1f;
+            float score = seeking
+                ? -MathF.Abs(x - pickUpX) * PickUpPull
+                : -MathF.Abs(x - lowest.Position.X) * 0.5f;
+            score -= MathF.Abs(x - shipX) * 0.1f;
             for (int p = 0; p < viruses.Count; p++)
             {
                 var (path, reach) = _paths[p];
-                for (int k = 0; k < ForecastSteps; k++)
+                for (int k = 0; k < PilotForecast.Steps; k++)
                 {
-                    float t = (k + 1) * ForecastStep;
-                    float shipX = _finger.X + Math.Clamp(x - _finger.X, -MaxFingerSpeed * t, MaxFingerSpeed * t);
-                    var gap = path[k] - new Vector2(shipX, ShipY);
+                    float t = (k + 1) * PilotForecast.Step;
+                    float atX = shipX + Math.Clamp(x - shipX, -MaxFingerSpeed * t, MaxFingerSpeed * t);
+                    var gap = path[k] - new Vector2(atX, ShipY);
                     if (gap.LengthSquared() < reach * reach) { score -= 100f / (t + 0.1f); break; }
                 }
             }
             if (score > bestScore) { bestScore = score; bestX = x; }
         }
+        _found.Clear();
         return bestX;
     }
 
-    private const int ForecastSteps = 24;
-    private const float ForecastStep = 0.05f;
+    /// <summary>Pulls harder than the lowest virus does, but never outweighs a forecast contact.</summary>
+    private const float PickUpPull = 2f;
+
+    /// <summary>The soonest useful pick-up to cross the ship's height, and where it will.</summary>
+    private bool NextPickUp(out float x)
+    {
+        x = 0f;
+        float soonest = float.PositiveInfinity;
+        foreach (var obj in _scene.FindAllWithTag("booster", _pickUps))
+        {
+            if (obj.GetComponent<booster>() is not { negative_booster: false } pickUp || obj.Position.Y < ShipY - 0.3f) continue;
+            if (PilotForecast.Booster(pickUp, ShipY, out float crossX, out float seconds) && seconds < soonest)
+                (soonest, x) = (seconds, crossX);
+        }
+        _pickUps.Clear();
+        return soonest < float.PositiveInfinity;
+    }
+
     private readonly List<(Vector2[] path, float reach)> _paths = new();
     private readonly List<SceneObject> _found = new();
-
-    /// <summary>Writes where the virus will be over the next steps into <paramref name="path"/>; returns how close is too close.</summary>
-    private static float Forecast(SceneObject virus, Vector2[] path)
-    {
-        var at = new Vector2(virus.Position.X, virus.Position.Y);
-        float reach = (virus.GetComponent<CircleCollider>()?.WorldRadius ?? 0.4f) + SceneValues.PlayerValues.HitRadius + 0.25f;
-        if (virus.GetComponent<Virus>() is not { } v)
-        {
-            Array.Fill(path, at);
-            return reach;
-        }
-        bool right = v.moveRight;
-        float dy = v.y_direction_down ? -v.y_offset : v.y_offset;
-        for (int k = 0; k < ForecastSteps; k++)
-        {
-            var heading = new Vector2(right ? v.x_offset : -v.x_offset, dy);
-            if (heading != Vector2.Zero) at += Vector2.Normalize(heading) * v.speed * ForecastStep;
-            if (right && at.X >= v.DESIRED_MAX_X_COMPONENT) right = false;
-            else if (!right && at.X <= v.DESIRED_MIN_X_COMPONENT) right = true;
-            path[k] = at;
-        }
-        return reach;
-    }
-
-    private void CountDestroyed(Manager m)
-    {
-        if (!m.GameStarted || m.levelend) return;
-        _viruses.RemoveWhere(v =>
-        {
-            if (!v.IsRemoved) return false;
-            _destroyed++;
-            return true;
-        });
-        foreach (var v in _scene.FindAllWithTag("virus", _found)) _viruses.Add(v);
-    }
+    private readonly List<SceneObject> _pickUps = new();
 
     private void ReportOnce(Manager m)
     {
         if (_reported) return;
         _reported = true;
         bool cleared = _scene.Services.Store.GetInt(SavedKeys.level) > _levelAtStart;
-        LevelEnded?.Invoke(new LevelReport(_levelAtStart, cleared, _scene.Time.FrameCount - _frameAtStart, _destroyed));
+        LevelEnded?.Invoke(_tally.Report(_levelAtStart, cleared, _scene.Time.FrameCount - _frameAtStart));
     }
 
     private void PressCollect(Manager m)
@@ -248,7 +269,7 @@ public sealed class Autopilot
 
     private void PressRevive(Manager m)
     {
-        if (!_scene.Services.Ads.IsReady(AdKind.Rewarded)) return;
+        if (adsmanager._instance is not { RewardedAdLoaded: true }) return;
         var watch = m.revive_panel!.SelfAndDescendants().Select(o => o.GetComponent<UIButton>()).FirstOrDefault(b => b is { IsLive: true, Interactable: true });
         if (watch != null) Tap(watch.Owner);
     }

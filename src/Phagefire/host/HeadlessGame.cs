@@ -23,6 +23,7 @@ public sealed class HeadlessGame : IDisposable
         Clock = new ManualClock(options.ClockStart);
         IPreferenceStore store = GameBoot.OpenStore(DataDir, Log);
         Store = options.WrapStore?.Invoke(store) ?? store;
+        var mainThread = new MainThreadWork();
         var services = new PlatformServices
         {
             Clock = Clock,
@@ -30,8 +31,9 @@ public sealed class HeadlessGame : IDisposable
             Log = Log,
             Store = Store,
             Network = Network,
-            Ads = Ads,
+            Ads = options.AdEventsViaMainThread ? new MainThreadAds(Ads, mainThread) : Ads,
             Audio = new SilentAudioOutput(() => Scene?.Time.UnscaledTime ?? 0),
+            MainThread = mainThread,
         };
         Audio = (SilentAudioOutput)services.Audio;
         Services = services;

@@ -5,7 +5,8 @@ namespace Phagefire;
 /// <summary>
 /// The busiest field the game makes, for benchmarks and the frame tests: ship 9 at fire-rate level
 /// 81 (the widest fan), giant waves on screen, at a level so high nothing dies, and a ship that
-/// cannot be hit (as after a revive), so the level stays in play however long it runs.
+/// cannot be hit (as after a revive), so the level stays in play however long it runs and the field
+/// stays the same from frame to frame.
 /// </summary>
 public static class WorstCaseField
 {
@@ -39,6 +40,8 @@ public static class WorstCaseField
         }
         // Warm up: the first bullets fly out to the wall and the pools fill.
         game.StepSeconds(5f);
+        // Spores nothing can kill would pile up without end: emitters stop, so the field stays as it is.
+        foreach (var emitter in game.Scene.ComponentsOf<extra>()) emitter.Enabled = false;
     }
 
     /// <summary>Still the worst case: the level has not ended.</summary>

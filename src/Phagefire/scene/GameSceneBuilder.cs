@@ -21,18 +21,24 @@ public sealed class GameSceneBuilder : ISceneBuilder
             r.SortOrder = SceneValues.FieldValues.BackgroundSortOrder;
         });
 
+        SpecialVirusTemplates.BuildPlaceholder(scene);
         var ships = ShipRoster.Build(scene, cam, wiring);
         BulletTemplates.Build(scene, wiring);
 
         var canvas = scene.CreateObject("Canvas");
         canvas.Tag = "canvas";
         canvas.Add<Canvas>();
+        BoosterScene.Build(scene, canvas, wiring);
         SpawnPoints.Build(scene, cameraRig, wiring);
+        AdUi.Build(scene);
         var remainingBar = LevelUi.Build(scene, canvas, ships, wiring);
         var menu = MenuUi.Build(scene, canvas, wiring);
+        WheelUi.Build(scene, canvas, wiring);
         UpgradeUi.Build(scene, menu.UpgradeShip, menu.UpgradeCoins, wiring);
         ShopUi.Build(scene, canvas, wiring);
         HeartUi.Build(scene, canvas, menu.Hearts, wiring);
+        DailyMenuUi.Build(scene, canvas, wiring);
+        ShipScreenUi.Build(scene, canvas, menu.UpgradeShip, wiring);
         CoinScene.Build(scene, remainingBar, menu, wiring);
         if (scene.LoadCount == 1 && scene.Services.Store.Problem is { } problem)
             MenuUi.SaveProblemNotice(scene, canvas, problem);
@@ -51,5 +57,6 @@ public sealed class GameSceneBuilder : ISceneBuilder
         // asks to fire before the controller counts the shot timers down, which is the pace of
         // the first shot and of every interval after it.
         wiring.AddController(scene.CreateObject("GameManager"));
+        TimeScene.Build(scene, canvas, wiring);
     }
 }

@@ -11,6 +11,8 @@ public static class HeartUi
 {
     public const string RefillName = "refill";
     public const string CloseName = "heart panel close";
+    /// <summary>The badge on the heart counter that opens the panel.</summary>
+    public const string OpenerBadgeName = "hearts add badge";
 
     /// <param name="heartCounter">The heart count of the upper panel; its counter becomes the panel's opener.</param>
     public static void Build(Scene scene, SceneObject canvas, UIText heartCounter, SceneWiring wiring)
@@ -57,6 +59,6 @@ public static class HeartUi
     private static void MakeOpener(Scene scene, SceneObject counter, SceneWiring wiring)
     {
         counter.Add<UIButton>().Bind(() => wiring.Controller.open_heart_panel());
-        Ui.Image(scene, counter, "hearts add badge", new Vector2(0.72f, 0f), new Vector2(0.3f, 0.3f), ShopArt.AddBadge);
+        Ui.Image(scene, counter, OpenerBadgeName, new Vector2(0.72f, 0f), new Vector2(0.3f, 0.3f), ShopArt.AddBadge);
     }
 }

@@ -5,7 +5,7 @@ namespace Phagefire;
 
 /// <summary>
 /// The level's screens: the level counter, the remaining-virus bar, the giant-wave banner, the
-/// revive offer and the level-end panel, the ad service behind their videos, and the ships' look
+/// revive offer and the level-end panel, and the ships' look
 /// of the invulnerable time.
 /// </summary>
 public static class LevelUi
@@ -17,9 +17,6 @@ public static class LevelUi
     /// <returns>The remaining-virus bar, which the level's coin counter rides on.</returns>
     public static SceneObject Build(Scene scene, SceneObject canvas, IReadOnlyList<SceneObject> ships, SceneWiring wiring)
     {
-        var ads = scene.CreateObject("AdsManager");
-        ads.Add<adsmanager>(a => { a.Appid = SceneValues.LevelValues.Appid; a.Reward_Id = SceneValues.LevelValues.Reward_Id; });
-        ads.Add<rewards>();
         foreach (var ship in ships) ship.GetComponent<Animator>()?.AddState(Manager.InvulnerableState, InvulnerableLook);
 
         // The band first, so the counter, bar and coins are drawn on it.
@@ -117,6 +114,7 @@ public static class LevelUi
             () => wiring.Controller.Revive_rewardad()).Owner;
         Ui.Image(scene, watch, "revive watch icon", new Vector2(-1.05f, 0.02f), new Vector2(0.6f, 0.5f), LevelArt.PlayIcon);
         Ui.Text(scene, watch, "revive watch label", new Vector2(0.3f, 0.02f), new Vector2(2.2f, 0.5f), "Revive", 0.36f, Palette.Text);
+        root.Add<VideoOfferButton>(v => v.button = watch);
         root.SetActive(false);
     }
 

@@ -27,11 +27,13 @@ public static class MenuUi
             (m, panel) => m.down_panel = panel);
         UIImage Tab(string name, float x, Sprite dull, params Action[] onClick) =>
             Ui.Button(scene, bar, name, new Vector2(x, 0f), new Vector2(0.86f, 0.86f), dull, null, onClick).GetComponent<UIImage>()!;
-        wiring.Wire(Tab("ship tab", -1.8f, IconArt.ShipTab(false), () => OpenUpgradeTab(wiring.Controller, 1)), (m, tab) =>
+        var shipTab = wiring.Wire(Tab("ship tab", -1.8f, HangarArt.ShipTab(false), () => OpenUpgradeTab(wiring.Controller, 1)), (m, tab) =>
         {
             (m.ship_image, m.shipBtnImg) = (tab, tab.Owner);
-            (m.ship_Dull_sprite, m.ship_shine_image) = (IconArt.ShipTab(false), IconArt.ShipTab(true));
+            (m.ship_Dull_sprite, m.ship_shine_image) = (HangarArt.ShipTab(false), HangarArt.ShipTab(true));
         });
+        // The picture of the ship in play, put there by the ship screen.
+        Ui.Image(scene, shipTab.Owner, "ship tab picture", Vector2.Zero, new Vector2(0.62f, 0.62f), ShipArt.Picture(0));
         // Opening the shop dims every tab; the shop's own tab is lit after.
         wiring.Wire(Tab("shop tab", 0f, IconArt.ShopTab(false), () => wiring.Controller.open_shop_panel(), () => wiring.Controller.Glowing(2)), (m, tab) =>
         {

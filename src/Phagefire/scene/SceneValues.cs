@@ -1,4 +1,5 @@
 using System.Numerics;
+using Phagefire.Platform;
 
 namespace Phagefire;
 
@@ -122,8 +123,15 @@ public static class SceneValues
     public static class VirusValues
     {
         public const string Tag = "virus";
+        /// <summary>The physics layer of every virus: what drainers and link droppers look at.</summary>
+        public const int Layer = 8;
+        public const int LayerMask = 1 << Layer;
+        /// <summary>Drain and heal lines run behind the bodies they join.</summary>
+        public const int LineOrder = 9;
         /// <summary>Coat, body and core, under the shots, so a hit shows the bullet over the virus.</summary>
         public const int CoatOrder = 10, BodyOrder = 11, CoreOrder = 12;
+        /// <summary>A special virus's mark, over its core.</summary>
+        public const int MarkOrder = 13;
         /// <summary>Health numbers sit under the game's own panels.</summary>
         public const int HealthCanvasOrder = -1;
         public static readonly Vector2 HealthRect = new(3.2f, 1.5f);
@@ -132,10 +140,106 @@ public static class SceneValues
         public const string IdleState = "idle";
     }
 
-    public static class LevelValues
+    public static class SpecialVirusValues
+    {
+        public const string PlaceholderTag = "empty";
+        /// <summary>
+        /// The special kinds of each set, by set: the first set (levels 1 to 10) is plain, the second
+        /// (11 to 15) brings the movers and the healer, the third (16 to 25) the drainers and the
+        /// line kinds, so all nine have come by level 16; each later set mixes a few.
+        /// </summary>
+        public static readonly SpecialVirusKind[][] BySet =
+        {
+            [],
+            [SpecialVirusKind.stalker, SpecialVirusKind.shifter, SpecialVirusKind.crasher, SpecialVirusKind.healer, SpecialVirusKind.extra],
+            [SpecialVirusKind.Assimilator, SpecialVirusKind.devourer, SpecialVirusKind.Decelerator, SpecialVirusKind.detonator, SpecialVirusKind.healer],
+            [SpecialVirusKind.Assimilator, SpecialVirusKind.healer, SpecialVirusKind.stalker, SpecialVirusKind.detonator, SpecialVirusKind.shifter],
+            [SpecialVirusKind.devourer, SpecialVirusKind.Decelerator, SpecialVirusKind.crasher, SpecialVirusKind.extra, SpecialVirusKind.healer],
+            [SpecialVirusKind.Assimilator, SpecialVirusKind.stalker, SpecialVirusKind.shifter, SpecialVirusKind.detonator],
+            [SpecialVirusKind.devourer, SpecialVirusKind.healer, SpecialVirusKind.crasher, SpecialVirusKind.Decelerator],
+            [SpecialVirusKind.Assimilator, SpecialVirusKind.extra, SpecialVirusKind.stalker, SpecialVirusKind.healer, SpecialVirusKind.detonator],
+            [SpecialVirusKind.devourer, SpecialVirusKind.shifter, SpecialVirusKind.Decelerator, SpecialVirusKind.crasher],
+            [SpecialVirusKind.Assimilator, SpecialVirusKind.devourer, SpecialVirusKind.healer, SpecialVirusKind.stalker, SpecialVirusKind.extra],
+        };
+
+        // Drain links: a violet tendril thinning toward the drainer.
+        public const float DrainLineStart = 0.09f, DrainLineEnd = 0.03f;
+        public static readonly Color DrainLineFrom = Color.FromHex("#c46bff"), DrainLineTo = Color.FromHex("#ff4fd8c0");
+        // A link dropper's link glows orange until it breaks.
+        public static readonly Color DetonatorLineFrom = Color.FromHex("#ffb02e"), DetonatorLineTo = Color.FromHex("#ff4fd8c0");
+        /// <summary>The line-thrower's beam fades toward the ship.</summary>
+        public const float BeamEnd = 0.04f;
+        public static readonly Color BeamTo = Color.FromHex("#39ff6a40");
+
+        public const float shifterMinTime = 1.5f, shifterMaxTime = 4f;
+        public const float shifterSpeedMin = 1f, shifterSpeedMax = 4.5f;
+
+        /// <summary>Seconds between an emitter's spores.</summary>
+        public const float extraDelay = 2.5f;
+        /// <summary>The spores an emitter sheds in turn, each a little bigger and tougher; the last one over and over.</summary>
+        public const int SporeCount = 9;
+        public const string SporeName = "spore";
+        public const float SporeScale = 0.1f, SporeScaleStep = 0.008f;
+        /// <summary>A spore's health is the level times this, plus the step for each spore before it.</summary>
+        public const float SporeHealth = 0.5f, SporeHealthStep = 0.5f;
+    }
+
+    public static class BoosterValues
+    {
+        public const string Tag = "booster";
+        /// <summary>Every copy is named so; a pick-up of this name may start off heading right.</summary>
+        public const string Name = "booster";
+        /// <summary>Slower than a virus, so a pick-up can be reached before it leaves the field.</summary>
+        public const float speed = 1.5f;
+        /// <summary>Size of a falling capsule in world units.</summary>
+        public const float Size = 0.62f;
+        public const float HitRadius = 0.5f;
+        /// <summary>Over the viruses, under the ship.</summary>
+        public const int SortOrder = 16;
+        public const float PulsePeriod = 0.9f;
+        /// <summary>The templates in the order of the controller's list; entry 2 (the helper) is what a "big3" leaves.</summary>
+        public static readonly BoosterKind[] Order =
+            { BoosterKind.FireRate, BoosterKind.FirePower, BoosterKind.Helper, BoosterKind.Coin, BoosterKind.Slow, BoosterKind.Negative };
+    }
+
+    public static class BoosterBarValues
+    {
+        /// <summary>The top bar's place: down the left edge, under the remaining-virus bar.</summary>
+        public static readonly Vector2 FirstPlace = new(-1.9f, 3.0f);
+        public const float Spacing = 0.42f;
+        public static readonly Vector2 Size = new(1.3f, 0.34f);
+        public static readonly Vector2 IconPlace = new(-0.5f, 0f);
+        public static readonly Vector2 IconSize = new(0.44f, 0.44f);
+        public static readonly Vector2 FillPlace = new(0.13f, 0f);
+        public static readonly Vector2 FillSize = new(0.8f, 0.15f);
+        /// <summary>Row of each bar, by bar index: the negative kind's bar, which never shows, goes last.</summary>
+        public static readonly int[] Row = { 0, 1, 2, 3, 5, 4 };
+    }
+
+    public static class HelperValues
+    {
+        public const string Tag = "helper";
+        /// <summary>Share of the gap to its resting point closed per second.</summary>
+        public const float speed = 3f;
+        /// <summary>It first flies in from below the field.</summary>
+        public static readonly Vector3 StartPlace = new(0f, -6.5f, 0f);
+        public const float Size = 0.8f;
+        /// <summary>Level with the ship.</summary>
+        public const int SortOrder = PlayerValues.SortOrder;
+    }
+
+    public static class AdValues
     {
         public const string Appid = "phagefire-android";
         public const string Reward_Id = "phagefire-rewarded-video";
+        public const string Interstitial_Id = "phagefire-interstitial";
+        /// <summary>The no-video notice floats above every panel and the coin sprays.</summary>
+        public const int NoticeCanvasOrder = 30;
+        public static readonly Vector2 NoticePlace = new(0f, -3.2f);
+    }
+
+    public static class LevelValues
+    {
         /// <summary>The revive offer and the level-end panel lie above the menu's canvas.</summary>
         public const int OverlayCanvasOrder = 10;
         /// <summary>Under the level counter's place at the top of the field.</summary>
@@ -184,6 +288,36 @@ public static class SceneValues
         public const int givenhearts = Manager.TimedRefillHearts;
     }
 
+    public static class ShipScreenValues
+    {
+        // Diamonds for each ship in the browser, by ship number. The first-run 12 diamonds buy the
+        // third ship at once; the later ones take a while of challenges and wheel prizes, or come
+        // free with the levels on the grid.
+        public static readonly IReadOnlyList<int> PlanePrices = [5, 5, 10, 15, 20, 25, 30, 35, 40, 45];
+    }
+
+    public static class WheelValues
+    {
+        /// <summary>
+        /// The eight segments counter-clockwise from the one under the knob at rest: mostly coins,
+        /// hearts and diamonds worth a few levels of play, and one small jackpot.
+        /// </summary>
+        public static readonly (int coins, int hearts, int diamonds)[] Prizes =
+        {
+            (250, 0, 0), (0, 2, 0), (500, 0, 0), (0, 0, 1),
+            (1000, 0, 0), (0, 3, 0), (400, 0, 0), (2500, 0, 3),
+        };
+        /// <summary>The segment that pays the jackpot, drawn in gold.</summary>
+        public const int JackpotSegment = 7;
+        /// <summary>Under the daily buttons down the menu's left side.</summary>
+        public static readonly Vector2 MenuButtonPlace = new(-2.2f, -1.4f);
+        public static readonly Vector2 BoxSize = new(5.3f, 7.4f);
+        public static readonly Vector2 WheelPlace = new(0f, 0.55f);
+        public const float WheelDiameter = 4.3f;
+        /// <summary>Segment colliders on this circle; knob and segment radii make a segment enter just as its edge reaches the knob.</summary>
+        public const float SegmentRing = 1.35f, SegmentRadius = 0.43f, KnobRadius = 0.1f;
+    }
+
     public static class CoinValues
     {
         /// <summary>Above the ships, so a coin is seen leaving even a crowded field.</summary>
@@ -209,5 +343,42 @@ public static class SceneValues
         public static readonly SprayLayout Exchange = new(new(0f, -0.95f), 10, 1.0f, 0.45f);
         public static readonly SprayLayout LoginAndChallenges = new(new(0.02f, -1.74f), 10, 0.9f, 0.45f);
         public static readonly SprayLayout ChallengeDiamonds = new(new(1.5f, -1.5f), 6, 0.7f, 0.45f);
+    }
+
+    public static class TimeManagerValues
+    {
+        /// <summary>Suffix of the network time text; empty keeps it a plain date and time.</summary>
+        public const string format = "";
+    }
+
+    // ---- the daily layer: generous on the first days, then steady ----
+
+    public static class IdleBonusValues
+    {
+        /// <summary>Seconds per addition to the pot; a new player's rate adds one coin each time.</summary>
+        public const float coin_bonus_coundown_time = 30f;
+    }
+
+    public static class LoginValues
+    {
+        /// <summary>Coins of day 1 to day 7; day 7 crowns the week.</summary>
+        public static readonly int[] DayRewards = [200, 300, 400, 500, 700, 900, 1500];
+    }
+
+    public static class ChallengeValues
+    {
+        // Targets a first session can reach, with rewards worth a few upgrades.
+        public const int CollectCoins_target = 300, Coins_reward = 400;
+        public const int Clear_Level_target = 5, Level_reward = 600;
+        public const int CollectCoinsHuge_Target = 5000, CollectCoinHuge_reward = 1500;
+        public const int CollectDaimond_Target = 10, CollectDiamond_reward = 3;
+    }
+
+    public static class EventValues
+    {
+        /// <summary>The daily gold rush runs from mid-morning to the evening, on the player's time of day.</summary>
+        public const string StartTime = "10:00:00";
+        public const string EndTime = "22:00:00";
+        public const int ChestReward = 800;
     }
 }

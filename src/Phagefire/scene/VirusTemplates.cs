@@ -1,60 +1,76 @@
 using System.Numerics;
 using Phagefire.Platform;
+using static Phagefire.SceneValues;
 
 namespace Phagefire;
 
 /// <summary>
 /// The ten virus template sets, <c>Viruses_1</c> to <c>Viruses_10</c> in order. Each copy is a
-/// virus tagged "virus" with its hit area and <see cref="Virus"/> on the root; child 0 is a small
-/// canvas whose child 0 shows the health; children 1 to 3 are the coat, body and core pictures.
+/// virus tagged "virus" on the virus layer with its hit area and <see cref="Virus"/> on the root;
+/// child 0 is a small canvas whose child 0 shows the health; children 1 to 3 are the coat, body and
+/// core pictures. From the second set on, sets also hold special viruses (<see cref="SpecialVirusTemplates"/>).
 /// </summary>
 public static class VirusTemplates
 {
-    /// <summary>Set n (0-based) holds the templates of <c>Viruses_(n+1)</c>.</summary>
+    /// <summary>Set n (0-based) holds the templates of <c>Viruses_(n+1)</c>: the plain ones, then the special ones.</summary>
     public static readonly IReadOnlyList<IReadOnlyList<Template>> Sets =
         Enumerable.Range(0, VirusArt.SetCount)
             .Select(set => (IReadOnlyList<Template>)Enumerable.Range(0, VirusArt.VariantsPerSet)
-                .Select(variant => Make(VirusArt.Look(set, variant))).ToArray())
+                .Select(variant => Make(VirusArt.Look(set, variant)))
+                .Concat(SpecialVirusTemplates.Of(set))
+                .ToArray())
             .ToArray();
 
-    private static Template Make(VirusLook look) => new(look.Name, scene =>
+    /// <summary>A virus template; <paramref name="special"/> adds its mark and behaviour to the plain virus.</summary>
+    public static Template Make(VirusLook look, string? name = null, SpecialVirusTemplates.Extras? special = null) => new(name ?? look.Name, scene =>
     {
-        var root = scene.CreateObject(look.Name);
-        root.Tag = SceneValues.VirusValues.Tag;
-        AddHealthText(scene, root, look);
-        AddLayer(scene, root, "coat", look.Coat, SceneValues.VirusValues.CoatOrder, look.CoatSpin, look.CoatPulse);
-        AddLayer(scene, root, "body", look.Body, SceneValues.VirusValues.BodyOrder, look.BodySpin, 0f);
-        AddLayer(scene, root, "core", look.Core, SceneValues.VirusValues.CoreOrder, look.CoreSpin, 0f);
+        var root = scene.CreateObject(name ?? look.Name);
+        root.Tag = VirusValues.Tag;
+        root.Layer = VirusValues.Layer;
+        bool spun = special?.SpinParts == true;
+        AddHealthText(scene, root, special?.TextAt ?? look.TextAt, special?.TextSize ?? look.TextSize);
+        AddLayer(scene, root, "coat", look.Coat, VirusValues.CoatOrder, look.CoatSpin, look.CoatPulse, spun);
+        AddLayer(scene, root, "body", look.Body, VirusValues.BodyOrder, look.BodySpin, 0f, false);
+        AddLayer(scene, root, "core", look.Core, VirusValues.CoreOrder, look.CoreSpin, 0f, spun);
+        if (special?.Mark is { } mark)
+            scene.CreateObject("mark", root).Add<SpriteRenderer>(r => { r.Sprite = mark; r.SortOrder = VirusValues.MarkOrder; });
         if (look.Hit.IsBox) root.Add<BoxCollider>(c => { c.Offset = look.Hit.Offset; c.Size = look.Hit.Size; });
         else root.Add<CircleCollider>(c => { c.Offset = look.Hit.Offset; c.Radius = look.Hit.Radius; });
         root.Add<Virus>();
+        special?.Add(scene, root);
         return root;
     });
 
-    private static void AddHealthText(Scene scene, SceneObject root, VirusLook look)
+    private static void AddHealthText(Scene scene, SceneObject root, Vector2 at, float size)
     {
         var canvas = scene.CreateObject("health", root);
-        canvas.LocalPosition = new Vector3(look.TextAt, 0f);
-        canvas.Add<Canvas>(c => c.SortOrder = SceneValues.VirusValues.HealthCanvasOrder);
-        Ui.Text(scene, canvas, "health text", Vector2.Zero, SceneValues.VirusValues.HealthRect, "", look.TextSize);
+        canvas.LocalPosition = new Vector3(at, 0f);
+        canvas.Add<Canvas>(c => c.SortOrder = VirusValues.HealthCanvasOrder);
+        Ui.Text(scene, canvas, "health text", Vector2.Zero, VirusValues.HealthRect, "", size);
     }
 
-    private static void AddLayer(Scene scene, SceneObject root, string name, Sprite sprite, int order, float spin, float pulse)
+    // A part that the virus spins by itself gets a spinner instead of the idle animation.
+    private static void AddLayer(Scene scene, SceneObject root, string name, Sprite sprite, int order, float spin, float pulse, bool spun)
     {
         var layer = scene.CreateObject(name, root);
         layer.Add<SpriteRenderer>(r => { r.Sprite = sprite; r.SortOrder = order; });
+        if (spun)
+        {
+            layer.Add<Rotation>();
+            return;
+        }
         if (spin == 0f && pulse == 0f) return;
         // Copies start at different points of the cycle so a wave does not turn in step.
         float offset = scene.Objects.Count * 0.37f;
         layer.Add<Animator>(a =>
         {
-            a.AddState(SceneValues.VirusValues.IdleState, (o, t) =>
+            a.AddState(VirusValues.IdleState, (o, t) =>
             {
                 o.LocalRotation = spin * (t + offset * 10f);
-                float swell = 1f + pulse * MathF.Sin((t + offset) * MathF.Tau / SceneValues.VirusValues.PulsePeriod);
+                float swell = 1f + pulse * MathF.Sin((t + offset) * MathF.Tau / VirusValues.PulsePeriod);
                 o.LocalScale = new Vector3(swell, swell, 1f);
             });
-            a.Play(SceneValues.VirusValues.IdleState);
+            a.Play(VirusValues.IdleState);
         });
     }
 }

@@ -32,7 +32,23 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("", null, false)]
+    [InlineData("--fps 30 --verbose", 30, true)]
+    [InlineData("--fps 10", 10, false)]
+    [InlineData("--headless --frames 5 --verbose", null, true)]
+    public void Accepts_frame_rate_and_verbose(string line, int? fps, bool verbose)
+    {
+        Assert.True(CommandLine.TryParse(Split(line), out var o, out var error), error);
+        Assert.Equal((fps, verbose), (o.Fps, o.Verbose));
+    }
+
+    [Theory]
     [InlineData("--bogus", "unknown option --bogus")]
+    [InlineData("--fps", "--fps needs a frame rate")]
+    [InlineData("--fps 9", "--fps needs 10 to 1000 frames a second, got 9")]
+    [InlineData("--fps 1001", "--fps needs 10 to 1000 frames a second, got 1001")]
+    [InlineData("--fps fast", "--fps needs a whole number, got 'fast'")]
+    [InlineData("--headless --frames 5 --fps 30", "--fps has no effect with --headless")]
     [InlineData("play", "unexpected argument 'play'")]
     [InlineData("--seed", "--seed needs a whole number")]
     [InlineData("--seed abc", "--seed needs a whole number, got 'abc'")]

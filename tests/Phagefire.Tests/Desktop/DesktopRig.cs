@@ -61,9 +61,12 @@ internal sealed class DesktopRig : IDisposable
     public Process Game => _game!;
     public string GameStderr { get { lock (_gameErr) return _gameErr.ToString(); } }
 
-    public static DesktopRig Launch(params string[] args) => new(args);
+    public static DesktopRig Launch(params string[] args) => new(args, null);
 
-    private DesktopRig(string[] args)
+    /// <summary>Launches on a save that <paramref name="prepareSave"/> writes into the data directory first.</summary>
+    public static DesktopRig Launch(Action<string> prepareSave, params string[] args) => new(args, prepareSave);
+
+    private DesktopRig(string[] args, Action<string>? prepareSave)
     {
         RequireTools();
         WorkDir = Directory.CreateTempSubdirectory("phagefire-window-").FullName;
@@ -73,6 +76,7 @@ internal sealed class DesktopRig : IDisposable
         WindowId = "";
         try
         {
+            prepareSave?.Invoke(DataDir);
             _xvfb = StartXvfb(out var display);
             Display = display;
             var start = Dotnet(["--data-dir", DataDir, .. args]);
@@ -170,6 +174,23 @@ internal sealed class DesktopRig : IDisposable
     /// <summary>What a window manager sends when the close button is pressed (WM_DELETE_WINDOW).</summary>
     public void RequestClose() => X11.SendDeleteWindow(Display, ulong.Parse(WindowId));
 
+    /// <summary>Takes the keyboard focus from the game, as switching to another program does.</summary>
+    public void FocusElsewhere() => X11.FocusNowhere(Display);
+
+    public void FocusGame() => Xdotool("windowfocus", "--sync", WindowId);
+
+    /// <summary>Marks the window minimised, as a window manager does when it iconifies one (there is none here).</summary>
+    public void Minimise() => X11.SetIconic(Display, ulong.Parse(WindowId));
+
+    /// <summary>The game's log file so far (it is being written while the game runs).</summary>
+    public string LogText()
+    {
+        var path = Path.Combine(DataDir, "phagefire.log");
+        if (!File.Exists(path)) return "";
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd();
+    }
+
     public int WaitForExit(TimeSpan timeout)
     {
         if (!Game.WaitForExit(timeout)) Assert.Fail($"The game did not exit within {timeout.TotalSeconds} s.");
@@ -231,10 +252,31 @@ internal sealed class DesktopRig : IDisposable
         }
     }
 
-    /// <summary>Just enough Xlib to ask a window to close, as a window manager would.</summary>
+    /// <summary>Just enough Xlib to ask a window to close, as a window manager would, and to move the focus.</summary>
     private static class X11
     {
         private const int ClientMessage = 33;
+
+        public static void SetIconic(string display, ulong window)
+        {
+            const int IconicState = 3;
+            nint dpy = XOpenDisplay(display);
+            if (dpy == 0) Assert.Fail($"Cannot open X display {display}.");
+            ulong wmState = XInternAtom(dpy, "WM_STATE", 0);
+            long[] state = [IconicState, 0];
+            XChangeProperty(dpy, window, wmState, wmState, 32, 0, state, state.Length);
+            XFlush(dpy);
+            XCloseDisplay(dpy);
+        }
+
+        public static void FocusNowhere(string display)
+        {
+            nint dpy = XOpenDisplay(display);
+            if (dpy == 0) Assert.Fail($"Cannot open X display {display}.");
+            XSetInputFocus(dpy, 0, 0, 0);
+            XFlush(dpy);
+            XCloseDisplay(dpy);
+        }
 
         public static void SendDeleteWindow(string display, ulong window)
         {
@@ -261,6 +303,9 @@ internal sealed class DesktopRig : IDisposable
         [DllImport("libX11.so.6")] private static extern nint XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
         [DllImport("libX11.so.6")] private static extern ulong XInternAtom(nint display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int onlyIfExists);
         [DllImport("libX11.so.6")] private static extern int XSendEvent(nint display, ulong window, int propagate, long mask, long[] ev);
+        [DllImport("libX11.so.6")]
+        private static extern int XChangeProperty(nint display, ulong window, ulong property, ulong type, int format, int mode, long[] data, int count);
+        [DllImport("libX11.so.6")] private static extern int XSetInputFocus(nint display, ulong focus, int revertTo, ulong time);
         [DllImport("libX11.so.6")] private static extern int XFlush(nint display);
         [DllImport("libX11.so.6")] private static extern int XCloseDisplay(nint display);
     }

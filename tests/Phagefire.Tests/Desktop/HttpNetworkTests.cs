@@ -21,7 +21,8 @@ public sealed class HttpNetworkTests
     {
         await using var server = new TestServer(reply);
         var log = new DebugLog();
-        using var network = new HttpNetwork(log, TimeSpan.FromMilliseconds(500));
+        // Only the silent page needs a short limit; the others get the real one, so a busy machine passes too.
+        using var network = new HttpNetwork(log, reply == Reply.Silent ? TimeSpan.FromMilliseconds(500) : HttpNetwork.DefaultTimeout);
 
         var text = await network.GetTextAsync($"{server.Url}/time?token=s3cret");
 

@@ -13,7 +13,8 @@ public sealed class ProcessTests
         {
             var run = DesktopRig.RunToExit(["--headless", "--frames", "600", "--data-dir", dir, "--seed", "4"], Limit);
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}:\n{run.Stderr}");
-            Assert.Contains("Ran 600 frames headless.", run.Stdout);
+            Assert.Equal("Ran 600 frames headless.", run.Stdout.TrimEnd());
+            Assert.Equal("", run.Stderr);
             // raylib announces itself when it starts; a headless run must not start it at all.
             Assert.DoesNotContain("raylib", run.Stdout + run.Stderr, StringComparison.OrdinalIgnoreCase);
             Assert.True(File.Exists(Path.Combine(dir, "prefs.db")), "The headless run left no store file.");
@@ -22,6 +23,22 @@ public sealed class ProcessTests
         {
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Headless_autoplay_prints_its_level_lines_and_summary_and_the_debug_log_only_when_verbose(bool verbose)
+    {
+        string[] args = ["--headless", "--autoplay", "--levels", "2", "--seed", "2", .. verbose ? new[] { "--verbose" } : []];
+        var run = DesktopRig.RunToExit(args, Limit);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}:\n{run.Stderr}");
+        var lines = run.Stdout.TrimEnd().Split('\n');
+        Assert.Equal(3, lines.Length);
+        Assert.All(lines[..2], line => Assert.Matches(@"^level \d+: (cleared|lost) in \d+ frames", line));
+        Assert.Matches(@"^\d of 2 levels cleared; level is now \d+\.$", lines[2]);
+        if (verbose) Assert.Contains("prefs: opened", run.Stderr);
+        else Assert.Equal("", run.Stderr);
     }
 
     [Fact]

@@ -32,6 +32,17 @@ internal sealed class Screenshot(int width, int height, byte[] rgb)
         return rgb[i] == 0 && rgb[i + 1] == 0 && rgb[i + 2] == 0;
     }
 
+    public (byte R, byte G, byte B) Pixel(int x, int y)
+    {
+        int i = (y * Width + x) * 3;
+        return (rgb[i], rgb[i + 1], rgb[i + 2]);
+    }
+
+    /// <summary>Every pixel the same.</summary>
+    public bool SameAs(Screenshot other) => (Width, Height) == (other.Width, other.Height) && rgb.AsSpan().SequenceEqual(other.Pixels);
+
+    private ReadOnlySpan<byte> Pixels => rgb;
+
     public int DistinctColours()
     {
         var seen = new HashSet<int>();

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Phagefire.Tests.Desktop;
 
 /// <summary>
@@ -35,9 +37,9 @@ public sealed class WindowTests
             // The window is half the game's 1080x1920 screen, so 40 window pixels are 80 of the game's.
             Drag(rig, 270, 758, 270, 718);
             Thread.Sleep(Settle);
-            Assert.DoesNotContain(StartedLine, rig.GameStderr);
+            Assert.DoesNotContain(StartedLine, rig.LogText());
             Drag(rig, 270, 758, 270, 558);
-            Assert.True(SpinWait.SpinUntil(() => rig.GameStderr.Contains(StartedLine), TimeSpan.FromSeconds(5)), "A long drag did not start a level.");
+            Assert.True(SpinWait.SpinUntil(() => rig.LogText().Contains(StartedLine), TimeSpan.FromSeconds(5)), "A long drag did not start a level.");
 
             // Wider than 9:16: bars left and right. Taller: bars above and below.
             AssertLetterbox(rig, "wide", 900, 600, (281, 0, 338, 600));
@@ -46,12 +48,64 @@ public sealed class WindowTests
             rig.RequestClose();
             Assert.Equal(0, rig.WaitForExit(TimeSpan.FromSeconds(20)));
             Assert.True(File.Exists(Path.Combine(rig.DataDir, "prefs.db")), "Closing the window left no store file.");
-            Assert.DoesNotContain("Unhandled exception", rig.GameStderr);
+            // The debug lines went to the log file; a normal run says nothing on standard error.
+            Assert.Equal("", rig.GameStderr);
         }
         catch (Exception e)
         {
             throw new Xunit.Sdk.XunitException($"{e.Message}\nScreenshots and save kept in {rig.Keep()}; the game said:\n{rig.GameStderr}", e);
         }
+    }
+
+    [Fact]
+    public void Out_of_focus_or_minimised_the_game_stands_still_and_a_close_still_quits_at_once_with_the_save_complete()
+    {
+        using var rig = DesktopRig.Launch("--size", "540x960", "--seed", "5");
+        try
+        {
+            Thread.Sleep(Settle * 2);
+            Drag(rig, 270, 758, 270, 558);
+            Assert.True(SpinWait.SpinUntil(() => rig.LogText().Contains(StartedLine), TimeSpan.FromSeconds(5)), "A long drag did not start a level.");
+
+            rig.FocusElsewhere();
+            Assert.True(SpinWait.SpinUntil(() => rig.LogText().Contains("window: paused"), TimeSpan.FromSeconds(5)), "Losing the focus did not pause the game.");
+            Thread.Sleep(Settle);
+            var paused = rig.Screenshot("paused");
+            Thread.Sleep(Settle * 2);
+            Assert.True(paused.SameAs(rig.Screenshot("paused-later")), "The level moved on while the window was out of focus.");
+
+            rig.FocusGame();
+            Thread.Sleep(Settle);
+            Assert.False(paused.SameAs(rig.Screenshot("resumed")), "The level did not go on once the window had the focus again.");
+
+            // Minimised, the picture is drawn only now and then, and raylib would hold a close back until
+            // the window is restored; the close must be answered at once all the same.
+            rig.Minimise();
+            Assert.True(SpinWait.SpinUntil(() => Regex.Count(rig.LogText(), "window: paused") == 2, TimeSpan.FromSeconds(5)), "Minimising did not pause the game.");
+            var closing = System.Diagnostics.Stopwatch.StartNew();
+            rig.RequestClose();
+            Assert.Equal(0, rig.WaitForExit(TimeSpan.FromSeconds(20)));
+            // Half a second is the promise (the window bench measures it); this bound only allows for a loaded machine.
+            Assert.True(closing.Elapsed < TimeSpan.FromSeconds(2), $"The game took {closing.Elapsed.TotalSeconds:0.00} s to quit.");
+            // The quit step's last write reached the file.
+            Assert.Equal(("int", 0L), SavedInt(rig.DataDir, "appstarted"));
+        }
+        catch (Exception e)
+        {
+            throw new Xunit.Sdk.XunitException($"{e.Message}\nScreenshots and save kept in {rig.Keep()}; the log said:\n{rig.LogText()}", e);
+        }
+    }
+
+    private static (string kind, long value) SavedInt(string dataDir, string key)
+    {
+        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(dataDir, "prefs.db")};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        using var query = db.CreateCommand();
+        query.CommandText = "SELECT kind, value FROM prefs WHERE key = $key";
+        query.Parameters.AddWithValue("$key", key);
+        using var row = query.ExecuteReader();
+        Assert.True(row.Read(), $"The save holds no {key}.");
+        return (row.GetString(0), row.GetInt64(1));
     }
 
     private const string StartedLine = "I am dragging my finger...";

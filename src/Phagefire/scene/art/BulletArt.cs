@@ -5,9 +5,9 @@ using static Phagefire.Shapes;
 namespace Phagefire;
 
 /// <summary>
-/// Bullet pictures, pointing up, about 0.4 units long. Each ship's blue bolt has its own
-/// shape; the red and yellow bolts are shared, and each colour set keeps one hue family so the
-/// weapon's state reads at a glance: blue is the ship's own, red is fire power, gold is coins.
+/// Bullet pictures, pointing up, about 0.4 units long. Each ship's own bolt (its blue set) has
+/// its own shape and cool hue; the red and yellow bolts are shared, so the weapon's state reads
+/// at a glance: a cool colour is the ship's own, red is fire power, gold is coins.
 /// </summary>
 public static class BulletArt
 {
@@ -18,19 +18,20 @@ public static class BulletArt
 
     private sealed record Look(Form Form, Color Glow, Color Body, Color Core);
 
-    // One form per ship, matching its hull; hues stay between cyan and indigo.
+    // One form and hue per ship, matching its hull. Hues stay on the cool side, from mint to
+    // violet, so no ship's own bolt is mistaken for the red fire-power or gold coin shots.
     private static readonly Look[] ShipLooks =
     {
-        Blue(Form.Needle, 0.56f),
-        Blue(Form.Dart, 0.58f),
-        Blue(Form.Orb, 0.53f),
-        Blue(Form.RingOrb, 0.62f),
-        Blue(Form.Chevron, 0.57f),
-        Blue(Form.Slug, 0.60f),
-        Blue(Form.Comet, 0.52f),
-        Blue(Form.Twin, 0.55f),
-        Blue(Form.Arrow, 0.64f),
-        Blue(Form.Star, 0.59f),
+        Own(Form.Needle, 0.56f),
+        Own(Form.Dart, 0.50f),
+        Own(Form.Orb, 0.41f),
+        Own(Form.RingOrb, 0.76f),
+        Own(Form.Chevron, 0.62f),
+        Own(Form.Slug, 0.70f),
+        Own(Form.Comet, 0.47f),
+        Own(Form.Twin, 0.36f),
+        Own(Form.Arrow, 0.66f),
+        Own(Form.Star, 0.81f),
     };
 
     private static readonly Look RedLook = new(Form.Flame, Color.FromHex("#ff1f3d"), Color.FromHex("#ff4a2e"), Color.FromHex("#fff0b8"));
@@ -44,7 +45,7 @@ public static class BulletArt
     public static Sprite Red() => Draw("bullet_red", RedLook);
     public static Sprite Yellow() => Draw("bullet_yellow", YellowLook);
 
-    private static Look Blue(Form form, float hue) =>
+    private static Look Own(Form form, float hue) =>
         new(form, Color.FromHsv(hue, 0.85f, 1f), Color.FromHsv(hue - 0.02f, 0.62f, 1f), Color.FromHsv(hue, 0.08f, 1f));
 
     private static Sprite Draw(string name, Look look)

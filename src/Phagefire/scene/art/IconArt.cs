@@ -50,13 +50,7 @@ public static class IconArt
         new RectShape(Vector2.Zero, V(0.99f, 0.96f), 0.17f, Color.FromHex("#0d1530f0")),
     });
 
-    // The three tabs of the bottom bar, each lit or dull.
-    public static Sprite ShipTab(bool lit) => Tab("tab-ship" + (lit ? "" : "-dull"), lit, c => new Shape[]
-    {
-        Poly(c, V(0f, 0.34f), V(0.12f, 0.05f), V(0.34f, -0.12f), V(0.34f, -0.22f), V(0.1f, -0.14f), V(0.06f, -0.3f),
-                V(-0.06f, -0.3f), V(-0.1f, -0.14f), V(-0.34f, -0.22f), V(-0.34f, -0.12f), V(-0.12f, 0.05f)),
-    });
-
+    // The shop and coin tabs of the bottom bar, each lit or dull; the ship tab shows the ship in play (HangarArt).
     public static Sprite ShopTab(bool lit) => Tab("tab-shop" + (lit ? "" : "-dull"), lit, c => new Shape[]
     {
         new RectShape(V(0f, -0.08f), V(0.56f, 0.42f), 0.06f, c),

@@ -131,9 +131,9 @@ public class SplitTests
     public void Single_splits_pick_among_all_the_templates_of_the_level()
     {
         using var game = Level(1);
-        for (int i = 0; i < 120; i++) Spawn(game, new Vector3(-2f + i % 40 * 0.1f, 0.5f + i / 40 * 0.5f, 0f), "big0", health: 0f, healthhold: 10f);
+        for (int i = 0; i < 400; i++) Spawn(game, new Vector3(-2f + i % 40 * 0.1f, 0.5f + i / 40 * 0.4f, 0f), "big0", health: 0f, healthhold: 10f);
         game.Step();
-        Assert.InRange(Viruses(game).Select(v => v.Owner.Name).Distinct().Count(), 30, 40);
+        Assert.InRange(Viruses(game).Select(v => v.Owner.Name).Distinct().Count(), AllTemplates.Count * 3 / 4, AllTemplates.Count);
     }
 
     [Fact]
@@ -197,6 +197,8 @@ public class SplitTests
     {
         using var game = Level(1);
         game.Store.SetInt("level", 3);
+        // Stand-ins for the scene's own pick-ups, so drops are told apart by name.
+        game.Manager.boosters.Clear();
         for (int i = 0; i < boosterTemplates; i++) game.Manager.boosters.Add(Booster("booster " + i));
         var (_, children) = Split(game, "big3", healthhold: 40f);
 
@@ -217,6 +219,8 @@ public class SplitTests
     public void One_big3_booster_in_four_rises_first()
     {
         using var game = Level(1);
+        // Stand-ins for the scene's own pick-ups, so drops are told apart by name.
+        game.Manager.boosters.Clear();
         for (int i = 0; i < 3; i++) game.Manager.boosters.Add(Booster("booster " + i));
         for (int i = 0; i < 200; i++) Spawn(game, new Vector3(-2f + i % 40 * 0.1f, 0.5f + i / 40 * 0.5f, 0f), "big3", health: 0f, healthhold: 40f);
         game.Step();

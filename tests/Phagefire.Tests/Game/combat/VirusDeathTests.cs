@@ -123,6 +123,8 @@ public class VirusDeathTests
         game.Store.SetInt("level", level);
         // A quota that outlasts the test, so no level clear moves the level on.
         game.Manager.viruscounter = 100_000;
+        // Stand-ins for the scene's own pick-ups, so drops are told apart by name.
+        game.Manager.boosters.Clear();
         game.Manager.boosters.AddRange(new[] { Booster("fire"), Booster("coins") });
         var dying = Enumerable.Range(0, viruses)
             .Select(i => Dying(game, new Vector3(-2f + i % 40 * 0.1f, 0.5f + i / 40 * 0.25f, 0f), name)).ToList();
@@ -141,6 +143,8 @@ public class VirusDeathTests
         using var game = Menu();
         game.Store.SetInt("level", 5);
         game.Manager.viruscounter = 100_000;
+        // Stand-ins for the scene's own pick-ups, so drops are told apart by name.
+        game.Manager.boosters.Clear();
         game.Manager.boosters.Add(Booster("slow"));
         for (int i = 0; i < 400; i++) Dying(game, new Vector3(-2f + i % 40 * 0.1f, 0.5f + i / 40 * 0.25f, 0f), "gsaint0b");
         game.Step();

@@ -15,7 +15,7 @@ public class VirusTemplateTests
     public void There_are_ten_sets_of_several_templates_whose_names_never_split()
     {
         Assert.Equal(10, VirusTemplates.Sets.Count);
-        Assert.All(VirusTemplates.Sets, set => Assert.InRange(set.Count, 3, 8));
+        Assert.All(VirusTemplates.Sets, set => Assert.InRange(set.Count, 3, 9));
         var names = AllTemplates.Select(t => t.Name).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
         Assert.DoesNotContain(names, Virus.SplitsByName.ContainsKey);

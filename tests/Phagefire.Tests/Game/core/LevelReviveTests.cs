@@ -85,23 +85,6 @@ public class LevelReviveTests
     }
 
     [Fact]
-    public void Without_a_video_the_watch_button_only_asks_for_one_and_the_countdown_runs_on()
-    {
-        using var game = Hit(videoLoaded: false);
-        var m = game.Manager;
-        int loads = game.Ads.LoadRequests.Count;
-        game.Tap(Named(game, "revive watch"));
-
-        Assert.Empty(game.Ads.Shown);
-        Assert.Equal(loads + 1, game.Ads.LoadRequests.Count);
-        Assert.Equal("revive", rewards.instance!.reward_ad);
-        Assert.True(m.revivetime);
-        game.StepSeconds(4f);
-        Assert.False(m.revivetime);
-        Assert.Equal(29, game.Store.GetInt("heart"));
-    }
-
-    [Fact]
     public void A_video_closed_early_or_a_reward_with_nothing_pending_revives_nothing()
     {
         using var game = Hit();

@@ -92,7 +92,12 @@ public class SaveProblemTests
     {
         var (key, value) = DamagedValues[label];
         using var dir = new SaveDir();
-        using (var first = new HeadlessGame(new HeadlessOptions { DataDir = dir.Path })) first.Store.SetInt(key, value);
+        using (var first = new HeadlessGame(new HeadlessOptions { DataDir = dir.Path }))
+        {
+            first.Store.SetInt(key, value);
+            // No diamonds either, so the pilot cannot trade for hearts.
+            if (key == "heart") first.Store.SetInt("diamonds", 0);
+        }
 
         using var game = new HeadlessGame(new HeadlessOptions { DataDir = dir.Path, Seed = 3 });
         var pilot = new Autopilot(game.Scene);

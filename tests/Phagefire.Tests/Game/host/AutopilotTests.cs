@@ -22,6 +22,26 @@ public class AutopilotTests
         Assert.Equal(1 + reports.Count(r => r.Cleared), game.Store.GetInt("level"));
         // The coins the pilot collected were paid in; it spent only its earnings, on the ship's upgrades.
         Assert.True(game.Store.GetInt("coins") > 3000, $"coins: {game.Store.GetInt("coins")}");
-        Assert.True(game.Store.GetInt("powerlvl0") + game.Store.GetInt("fireratelvl0") > 2, "The pilot bought no upgrade.");
+        // The ship in play started at fire power 4n + 1 and fire rate 5n + 1.
+        int ship = game.Store.GetInt("planeselcted");
+        Assert.True(game.Store.GetInt("powerlvl" + ship) + game.Store.GetInt("fireratelvl" + ship) > 9 * ship + 2, "The pilot bought no upgrade.");
+    }
+
+    [Fact]
+    public void Out_of_hearts_the_pilot_trades_a_diamond_for_hearts_and_plays_on()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Seed = 2 });
+        game.Store.SetInt("heart", 0);
+        game.Store.SetInt("diamonds", 2);
+        var pilot = new Autopilot(game.Scene);
+        for (int frame = 0; frame < 60 * 20 && !game.Manager.GameStarted; frame++)
+        {
+            pilot.BeforeFrame();
+            game.Step();
+        }
+        Assert.True(game.Manager.GameStarted, "a level started");
+        Assert.False(pilot.OutOfHearts);
+        Assert.Equal(1, game.Store.GetInt("diamonds"));
+        Assert.False(game.Manager.heart_panel!.ActiveSelf);
     }
 }

@@ -55,19 +55,20 @@ public class ServicesTests
     {
         var stage = new TestScene();
         var sdk = new ScriptedAdSdk();
-        var ads = new MainThreadAds(sdk, stage.Services.MainThread);
-        var seen = new List<(AdEvent e, int thread)>();
-        ads.Event += e => seen.Add((e, Environment.CurrentManagedThreadId));
-        ads.Load(AdKind.Rewarded, "unit");
+        var ad = new MainThreadAds(sdk, stage.Services.MainThread).CreateAd(AdKind.Rewarded, "unit");
+        var seen = new List<(string e, int thread)>();
+        ad.OnAdLoaded += () => seen.Add(("loaded", Environment.CurrentManagedThreadId));
+        ad.OnUserEarnedReward += _ => seen.Add(("earned", Environment.CurrentManagedThreadId));
+        ad.Load();
         await Task.Run(() => sdk.Fill(AdKind.Rewarded));
+        ad.Show();
+        await Task.Run(() => sdk.Finish(AdKind.Rewarded, rewarded: true));
         Assert.Empty(seen);
-        Assert.True(ads.IsReady(AdKind.Rewarded));
+        Assert.True(sdk.Latest(AdKind.Rewarded).WasShown);
 
         int main = Environment.CurrentManagedThreadId;
         stage.Frames(1);
-        var (e, thread) = Assert.Single(seen);
-        Assert.Equal(new AdEvent(AdKind.Rewarded, AdEventType.Loaded), e);
-        Assert.Equal(main, thread);
+        Assert.Equal(new[] { ("loaded", main), ("earned", main) }, seen);
         Assert.Equal(new[] { (AdKind.Rewarded, "unit") }, sdk.LoadRequests);
     }
 

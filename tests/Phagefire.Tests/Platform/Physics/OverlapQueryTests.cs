@@ -31,5 +31,11 @@ public class OverlapQueryTests
 
         Assert.Equal(expected, string.Join(",", all));
         Assert.Equal(expected.Split(',')[0], physics.OverlapCircle(Vector2.Zero, 0.5f, layerMask)?.Owner.Name ?? "");
+        // The forms for every-frame callers give the same answer: a reused list (cleared first) and a count.
+        var reused = new List<Collider> { null! };
+        int count = physics.OverlapCircleAll(Vector2.Zero, 0.5f, reused, layerMask);
+        Assert.Equal(expected, string.Join(",", reused.Select(c => c.Owner.Name)));
+        Assert.Equal(count, reused.Count);
+        Assert.Equal(count, physics.OverlapCircleCount(Vector2.Zero, 0.5f, layerMask));
     }
 }

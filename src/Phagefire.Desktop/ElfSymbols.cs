@@ -1,0 +1,70 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Phagefire.Desktop;
+
+/// <summary>
+/// Reads function addresses from the full symbol table (.symtab) of a 64-bit little-endian ELF shared
+/// library: the table that also lists functions the library does not export.
+/// </summary>
+internal static class ElfSymbols
+{
+    private const byte Elf64 = 2;               // ELFCLASS64
+    private const byte LittleEndian = 1;        // ELFDATA2LSB
+    private const uint SymbolTableSection = 2; // SHT_SYMTAB
+    private const int FunctionType = 2;         // STT_FUNC
+    private const int SymbolSize = 24;          // sizeof(Elf64_Sym)
+
+    private static ReadOnlySpan<byte> Magic => [0x7F, (byte)'E', (byte)'L', (byte)'F'];
+
+    /// <summary>
+    /// The link-time addresses of those of <paramref name="names"/> that the table lists as functions;
+    /// none for a file that is not such a library or has been stripped.
+    /// </summary>
+    public static Dictionary<string, ulong> Functions(string libraryPath, IReadOnlySet<string> names)
+    {
+        var found = new Dictionary<string, ulong>(StringComparer.Ordinal);
+        try
+        {
+            Read(File.ReadAllBytes(libraryPath), names, found);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or OverflowException or IndexOutOfRangeException)
+        {
+            found.Clear(); // unreadable or malformed: as good as stripped
+        }
+        return found;
+    }
+
+    private static void Read(byte[] elf, IReadOnlySet<string> names, Dictionary<string, ulong> found)
+    {
+        if (elf.Length < 64 || !elf.AsSpan(0, 4).SequenceEqual(Magic) || elf[4] != Elf64 || elf[5] != LittleEndian) return;
+        ulong sectionsAt = U64(elf, 0x28);
+        int sectionSize = U16(elf, 0x3A), sectionCount = U16(elf, 0x3C);
+        for (int i = 0; i < sectionCount; i++)
+        {
+            int header = checked((int)sectionsAt + i * sectionSize);
+            if (U32(elf, header + 4) != SymbolTableSection) continue;
+            int symbolsAt = checked((int)U64(elf, header + 0x18));
+            int symbolCount = checked((int)(U64(elf, header + 0x20) / SymbolSize));
+            int namesHeader = checked((int)sectionsAt + (int)U32(elf, header + 0x28) * sectionSize);
+            int namesAt = checked((int)U64(elf, namesHeader + 0x18));
+            for (int s = 0; s < symbolCount; s++)
+            {
+                int symbol = symbolsAt + s * SymbolSize;
+                if ((elf[symbol + 4] & 0xF) != FunctionType) continue;
+                string name = NameAt(elf, namesAt + (int)U32(elf, symbol));
+                if (names.Contains(name)) found[name] = U64(elf, symbol + 8);
+            }
+        }
+    }
+
+    private static string NameAt(byte[] elf, int at)
+    {
+        int length = elf.AsSpan(at).IndexOf((byte)0);
+        return Encoding.ASCII.GetString(elf, at, length < 0 ? elf.Length - at : length);
+    }
+
+    private static ushort U16(byte[] b, int at) => BinaryPrimitives.ReadUInt16LittleEndian(b.AsSpan(at));
+    private static uint U32(byte[] b, int at) => BinaryPrimitives.ReadUInt32LittleEndian(b.AsSpan(at));
+    private static ulong U64(byte[] b, int at) => BinaryPrimitives.ReadUInt64LittleEndian(b.AsSpan(at));
+}

@@ -1,0 +1,67 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Phagefire.Desktop;
+
+/// <summary>
+/// The GLFW that raylib carries inside it. raylib does not export it, but the library keeps its full
+/// symbol table, so <c>glfwInit</c> is found by its distance from an exported function. Calling it
+/// before raylib does makes the display connection something that can fail and be tried again;
+/// raylib's own call then finds GLFW already running and goes on.
+/// </summary>
+internal sealed unsafe class RaylibGlfw
+{
+    private const string Anchor = "InitWindow";
+    private const string GlfwInit = "glfwInit";
+
+    private readonly delegate* unmanaged[Cdecl]<int> _init;
+
+    private RaylibGlfw(nint init) => _init = (delegate* unmanaged[Cdecl]<int>)init;
+
+    /// <summary>GLFW in the loaded raylib, or null (with the reason) when this build of it does not show where.</summary>
+    public static RaylibGlfw? Find(out string? whyNot)
+    {
+        whyNot = null;
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib)
+            || !NativeLibrary.TryGetExport(raylib, Anchor, out var anchor))
+        {
+            whyNot = "raylib could not be loaded";
+            return null;
+        }
+        if (LibraryPath(anchor) is not { } path)
+        {
+            whyNot = "the raylib library file could not be located";
+            return null;
+        }
+        var functions = ElfSymbols.Functions(path, new HashSet<string>([Anchor, GlfwInit]));
+        if (!functions.TryGetValue(Anchor, out var anchorAt) || !functions.TryGetValue(GlfwInit, out var initAt))
+        {
+            whyNot = $"{path} does not list {GlfwInit}";
+            return null;
+        }
+        return new RaylibGlfw(anchor + (nint)(long)(initAt - anchorAt));
+    }
+
+    /// <summary>Connects to the display; false when it refused (GLFW stays uninitialised and can be tried again).</summary>
+    public bool Init() => _init() != 0;
+
+    private static string? LibraryPath(nint address)
+    {
+        try
+        {
+            return dladdr(address, out var info) != 0 && info.FileName != 0 ? Marshal.PtrToStringUTF8(info.FileName) : null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct DlInfo
+    {
+        public nint FileName, FileBase, SymbolName, SymbolAddress;
+    }
+
+    [DllImport("libc.so.6")] private static extern int dladdr(nint address, out DlInfo info);
+}

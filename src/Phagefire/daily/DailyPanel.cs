@@ -1,0 +1,20 @@
+using Phagefire.Platform;
+
+namespace Phagefire;
+
+/// <summary>A panel of the daily layer, opened from the menu: while it is open a drag does not start a level.</summary>
+public sealed class DailyPanel : Component
+{
+    public void Open()
+    {
+        if (Manager.instance is not { } m || m.GameStarted) return;
+        Owner.SetActive(true);
+        m.panelactivated_true_fun();
+    }
+
+    public void Close()
+    {
+        Owner.SetActive(false);
+        Manager.instance?.panelactivated_false_fun();
+    }
+}

@@ -1,0 +1,72 @@
+using Phagefire.Platform;
+
+namespace Phagefire;
+
+/// <summary>
+/// What the pilot counts while a level runs: viruses destroyed, the special viruses that came onto
+/// the field, and pick-ups, which it reads off the timer bars (a bar that lights up or starts over
+/// is a booster of its kind just taken).
+/// </summary>
+public sealed class PilotTally
+{
+    private readonly HashSet<SceneObject> _onField = new();
+    private readonly List<SceneObject> _found = new();
+    private readonly Dictionary<BoosterKind, int> _boosters = new();
+    private readonly Dictionary<SpecialVirusKind, int> _specials = new();
+    private readonly BarSeen[] _bars = new BarSeen[Enum.GetValues<BoosterKind>().Length];
+    private int _destroyed;
+
+    private struct BarSeen
+    {
+        public bool Active;
+        public float Counter;
+    }
+
+    /// <summary>A new level starts: every count goes back to 0.</summary>
+    public void Reset()
+    {
+        _onField.Clear();
+        _boosters.Clear();
+        _specials.Clear();
+        Array.Clear(_bars);
+        _destroyed = 0;
+    }
+
+    /// <summary>Forgets the field of a scene that has gone, without counting its viruses as destroyed.</summary>
+    public void Forget() => _onField.Clear();
+
+    /// <summary>One frame of a running level.</summary>
+    public void Watch(Scene scene)
+    {
+        _onField.RemoveWhere(v =>
+        {
+            if (!v.IsRemoved) return false;
+            _destroyed++;
+            return true;
+        });
+        foreach (var v in scene.FindAllWithTag("virus", _found))
+            if (_onField.Add(v) && SpecialVirusTemplates.KindOf(v) is { } kind) Add(_specials, kind);
+        _found.Clear();
+        WatchBars(scene);
+    }
+
+    private void WatchBars(Scene scene)
+    {
+        if (scene.FindWithTag("canvas") is not { ChildCount: > 0 } canvas) return;
+        var bars = canvas.GetChild(0);
+        for (int i = 0; i < bars.ChildCount && i < _bars.Length; i++)
+        {
+            var bar = bars.GetChild(i);
+            float counter = bar.GetComponent<BoosterEnd>()?.counter ?? 0f;
+            bool active = bar.ActiveSelf;
+            if (active && (!_bars[i].Active || counter > _bars[i].Counter + 0.01f)) Add(_boosters, (BoosterKind)i);
+            _bars[i] = new BarSeen { Active = active, Counter = counter };
+        }
+    }
+
+    public LevelReport Report(int level, bool cleared, long frames) =>
+        new(level, cleared, frames, _destroyed, new Dictionary<BoosterKind, int>(_boosters), new Dictionary<SpecialVirusKind, int>(_specials));
+
+    private static void Add<T>(Dictionary<T, int> counts, T kind) where T : notnull =>
+        counts[kind] = counts.GetValueOrDefault(kind) + 1;
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Phagefire.Platform;
+using static Phagefire.SceneValues;
+
+namespace Phagefire;
+
+/// <summary>
+/// The pick-ups: the six booster templates, their timer bars (the canvas's first child, one bar
+/// per kind at the kind's index) and the helper ship that the helper booster calls in.
+/// </summary>
+public static class BoosterScene
+{
+    /// <summary>Builds the bars first under <paramref name="canvas"/>, so they are its first child.</summary>
+    public static void Build(Scene scene, SceneObject canvas, SceneWiring wiring)
+    {
+        if (canvas.ChildCount != 0) throw new InvalidOperationException("The booster bars must be the canvas's first child.");
+        Bars(scene, canvas);
+        var templates = BoosterValues.Order.Select(Template).ToList();
+        wiring.Wire(m => m.boosters = templates.ToList());
+        wiring.Wire(HelperShip(scene), (m, ship) => m.helpership = ship);
+    }
+
+    private static Template Template(BoosterKind kind) => new(BoosterValues.Name, scene =>
+    {
+        var root = scene.CreateObject(BoosterValues.Name);
+        root.Tag = BoosterValues.Tag;
+        root.LocalScale = new Vector3(BoosterValues.Size);
+        var halo = scene.CreateObject("halo", root);
+        halo.Add<SpriteRenderer>(r => { r.Sprite = BoosterArt.Halo(kind); r.SortOrder = BoosterValues.SortOrder; });
+        halo.Add<Animator>(a =>
+        {
+            a.AddState("pulse", (o, t) => o.LocalScale = new Vector3(1.15f + 0.15f * MathF.Sin(t * MathF.Tau / BoosterValues.PulsePeriod)));
+            a.Play("pulse");
+        });
+        root.Add<SpriteRenderer>(r => { r.Sprite = BoosterArt.Icon(kind); r.SortOrder = BoosterValues.SortOrder + 1; });
+        root.Add<CircleCollider>(c => c.Radius = BoosterValues.HitRadius);
+        root.Add<booster>(b =>
+        {
+            b.speed = BoosterValues.speed;
+            b.Firerate_booster = kind == BoosterKind.FireRate;
+            b.firePower_booster = kind == BoosterKind.FirePower;
+            b.Helper_booster = kind == BoosterKind.Helper;
+            b.coinbooster_booster = kind == BoosterKind.Coin;
+            b.slowspeed_booster = kind == BoosterKind.Slow;
+            b.negative_booster = kind == BoosterKind.Negative;
+        });
+        return root;
+    });
+
+    private static void Bars(Scene scene, SceneObject canvas)
+    {
+        var holder = scene.CreateObject("booster bars", canvas);
+        foreach (var kind in Enum.GetValues<BoosterKind>().OrderBy(k => (int)k))
+        {
+            var place = BoosterBarValues.FirstPlace - new Vector2(0f, BoosterBarValues.Row[(int)kind] * BoosterBarValues.Spacing);
+            var bar = Ui.Image(scene, holder, $"bar {kind}", place, BoosterBarValues.Size, BoosterArt.BarTrack).Owner;
+            bar.Add<BoosterEnd>(e =>
+            {
+                e.counter = Manager.BoosterSeconds;
+                e.Firerate_booster = kind == BoosterKind.FireRate;
+                e.firePower_booster = kind == BoosterKind.FirePower;
+                e.Helper_booster = kind == BoosterKind.Helper;
+                e.coinbooster_booster = kind == BoosterKind.Coin;
+                e.slowspeed_booster = kind == BoosterKind.Slow;
+                e.negative_booster = kind == BoosterKind.Negative;
+            });
+            Ui.Image(scene, bar, "icon", BoosterBarValues.IconPlace, BoosterBarValues.IconSize, BoosterArt.Icon(kind));
+            var fill = Ui.Image(scene, bar, "time left", BoosterBarValues.FillPlace, BoosterBarValues.FillSize, BoosterArt.BarFill(kind));
+            fill.FillMethod = FillMethod.Horizontal;
+            bar.SetActive(false);
+        }
+    }
+
+    // The body (first child) carries the tag the firing step looks for, so the helper fires only while it shows.
+    private static SceneObject HelperShip(Scene scene)
+    {
+        var ship = scene.CreateObject("helpership");
+        ship.Position = HelperValues.StartPlace;
+        ship.Add<helpership>(h => h.speed = HelperValues.speed);
+        var body = scene.CreateObject("helper body", ship);
+        body.Tag = HelperValues.Tag;
+        body.LocalScale = new Vector3(HelperValues.Size);
+        body.Add<SpriteRenderer>(r => { r.Sprite = BoosterArt.HelperShip; r.SortOrder = HelperValues.SortOrder; });
+        ship.SetActive(false);
+        return ship;
+    }
+}
