@@ -29,7 +29,7 @@ internal static class FrameBench
         Raylib.SetTargetFPS(0);
         Rlgl.DisableBackfaceCulling();
         var log = new DebugLog();
-        var font = FontLoader.Load(log);
+        var font = FontLoader.Prepare(log).Upload();
         var box = Letterbox.Fit(w, h);
         Console.WriteLine($"window {w}x{h}{(msaa ? ", 4x MSAA" : "")}, {frames} frames each; times are means per frame");
         Console.WriteLine("waves objects triangles batches | step ms | frame ms  draw ms  alloc B (draw, whole frame) | plain frame ms  submit ms | frame/plain");

@@ -19,16 +19,40 @@ internal sealed class WindowHost(LaunchOptions options)
     {
         var route = new LogRoute(options.Verbose ? Console.Error : null);
         var log = new DebugLog(route.Write);
+        RaylibTraceLog.SendTo(log);
+        RaylibFileWrites.Refuse();
+        // The font's glyphs, the sound device, the save, the services and the scene need no window:
+        // they are made while it opens, so the first frame comes about as soon as a bare window's.
+        var fontWork = Task.Run(() => FontLoader.Prepare(log));
+        var gameWork = Task.Run(() => StartGame(log, route));
         if (!OpenWindow(log, out var whyNot))
         {
             Console.Error.WriteLine($"Phagefire: could not open a window ({whyNot}; --headless runs without one).");
+            var unused = gameWork.GetAwaiter().GetResult();
+            unused.Close();
+            unused.LogFile.Dispose();
             return 1;
         }
+        var font = fontWork.GetAwaiter().GetResult().Upload();
+        var game = gameWork.GetAwaiter().GetResult();
+        var adScreen = new AdScreen(game.AdNetwork, font, watchToEnd: options.Autoplay);
+
+        new WindowLoop(game.Scene, new SceneRenderer(font, options.Stats ? new LiveStats(log) : null), adScreen, game.Pilot, game.AudioDevice, log).Run(() => _quitRequested);
+
+        game.Scene.Quit();
+        game.Close();
+        font.Dispose();
+        Raylib.CloseWindow();
+        game.LogFile.Dispose();
+        return 0;
+    }
+
+    private StartedGame StartGame(DebugLog log, LogRoute route)
+    {
         var audioDevice = AlsaProbeNoise.Hushed(() => RaylibAudioOutput.TryOpen(log));
         var uptime = Stopwatch.StartNew();
         IAudioOutput audio = audioDevice is null ? new SilentAudioOutput(() => uptime.Elapsed.TotalSeconds) : audioDevice;
-        var font = FontLoader.Load(log);
-        using var adNetwork = new LocalAdNetwork(options.Ads, options.Seed);
+        var adNetwork = new LocalAdNetwork(options.Ads, options.Seed);
         var services = WindowServices.Create(options, log, audio, adNetwork, () => _quitRequested = true);
         // The data folder is checked and locked with the save; only then is the log file started in it.
         var logFile = LogFile.Open(DataDirectory.Resolve(options.DataDir));
@@ -37,25 +61,12 @@ internal sealed class WindowHost(LaunchOptions options)
         var scene = GameBoot.CreateScene(services);
         // In the demo the pilot holds the finger; the mouse is not read.
         var pilot = options.Autoplay ? new Autopilot(scene) : null;
-        var adScreen = new AdScreen(adNetwork, font, watchToEnd: options.Autoplay);
-
-        new WindowLoop(scene, new SceneRenderer(font, options.Stats ? new LiveStats(log) : null), adScreen, pilot, audioDevice, log).Run(() => _quitRequested);
-
-        scene.Quit();
-        services.Store.Dispose();
-        (services.Network as IDisposable)?.Dispose();
-        audioDevice?.Dispose();
-        font.Dispose();
-        Raylib.CloseWindow();
-        logFile.Dispose();
-        return 0;
+        return new StartedGame(scene, services, adNetwork, audioDevice, logFile, pilot);
     }
 
     private bool OpenWindow(DebugLog log, out string whyNot)
     {
         if (!DisplayProbe.Connect(log, out whyNot)) return false;
-        RaylibTraceLog.SendTo(log);
-        RaylibFileWrites.Refuse();
         // --fps asks for a rate of its own, which vsync would hold to the display's.
         var vsync = options.Fps is null ? ConfigFlags.VSyncHint : 0;
         // Without AlwaysRunWindow, raylib's close check waits inside itself while the window is minimised

@@ -59,7 +59,7 @@ public sealed class SteadyFrameTests
             Rlgl.DisableBackfaceCulling();
             try
             {
-                var font = FontLoader.Load(new DebugLog());
+                var font = FontLoader.Prepare(new DebugLog()).Upload();
                 try { draw(font); }
                 finally { font.Dispose(); }
             }
