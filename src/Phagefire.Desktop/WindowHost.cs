@@ -36,8 +36,9 @@ internal sealed class WindowHost(LaunchOptions options)
         var font = fontWork.GetAwaiter().GetResult().Upload();
         var game = gameWork.GetAwaiter().GetResult();
         var adScreen = new AdScreen(game.AdNetwork, font, watchToEnd: options.Autoplay);
+        game.Renderer.UseFont(font);
 
-        new WindowLoop(game.Scene, new SceneRenderer(font, options.Stats ? new LiveStats(log) : null), adScreen, game.Pilot, game.AudioDevice, log).Run(() => _quitRequested);
+        new WindowLoop(game.Scene, game.Renderer, adScreen, game.Pilot, game.AudioDevice, log).Run(() => _quitRequested);
 
         game.Scene.Quit();
         game.Close();
@@ -61,7 +62,10 @@ internal sealed class WindowHost(LaunchOptions options)
         var scene = GameBoot.CreateScene(services);
         // In the demo the pilot holds the finger; the mouse is not read.
         var pilot = options.Autoplay ? new Autopilot(scene) : null;
-        return new StartedGame(scene, services, adNetwork, audioDevice, logFile, pilot);
+        // The first frame's sprites are cut here, not in the first frame.
+        var renderer = new SceneRenderer(options.Stats ? new LiveStats(log) : null);
+        renderer.Prepare(scene, Letterbox.Fit(options.Width, options.Height));
+        return new StartedGame(scene, services, adNetwork, audioDevice, logFile, pilot, renderer);
     }
 
     private bool OpenWindow(DebugLog log, out string whyNot)
