@@ -12,15 +12,26 @@ public static class WorstCaseField
 {
     /// <summary>
     /// Sets <paramref name="game"/> (fresh, on the menu) up with <paramref name="giantWaves"/> giant
-    /// waves on the field at once (1 is the game's own worst case) and warms it up.
+    /// waves on the field at once (1 is the game's own worst case), warms it up and holds it so.
     /// </summary>
     public static void Prepare(HeadlessGame game, int giantWaves = 1)
+    {
+        Start(game, giantWaves);
+        // Warm up: the first bullets fly out to the wall and the pools fill.
+        game.StepSeconds(5f);
+        // Spores nothing can kill would pile up without end: emitters stop, so the field stays as it is.
+        foreach (var emitter in game.Scene.ComponentsOf<extra>()) emitter.Enabled = false;
+    }
+
+    /// <summary>Starts the level with the giant waves on their way, before any warm-up.</summary>
+    public static void Start(HeadlessGame game, int giantWaves = 1)
     {
         var store = game.Store;
         store.SetInt(SavedKeys.planeselcted, 9);
         store.SetInt(SavedKeys.fireratelvl(9), 81);
-        // Health is 1 to 9 times the level: at this level nothing dies, so the field stays full.
-        store.SetInt(SavedKeys.level, 1_000_000);
+        // Health is 1 to 9 times the level: at this level nothing dies in a whole run, even under
+        // the helper ship's fire too, so the field stays full.
+        store.SetInt(SavedKeys.level, 100_000_000);
         game.Manager.loadscene();
         game.StepSeconds(2f);
         game.PressKey(Key.Space);
@@ -38,10 +49,6 @@ public static class WorstCaseField
             m.counter = 0f;
             m.viruscounter_for_Instantiate = Math.Max(m.viruscounter_for_Instantiate, 2);
         }
-        // Warm up: the first bullets fly out to the wall and the pools fill.
-        game.StepSeconds(5f);
-        // Spores nothing can kill would pile up without end: emitters stop, so the field stays as it is.
-        foreach (var emitter in game.Scene.ComponentsOf<extra>()) emitter.Enabled = false;
     }
 
     /// <summary>Still the worst case: the level has not ended.</summary>
