@@ -21,8 +21,6 @@ internal sealed class RlglTriangles
     public int Batches { get; private set; }
     /// <summary>When set, every vertex and glyph sent is also written here, in window pixels (for comparing with a plain loop).</summary>
     public FrameCapture? Capture { get; set; }
-    /// <summary>While set, nothing is sent (a renderer readying its caches off the window's thread).</summary>
-    public bool Dry { get; set; }
 
     public void BeginFrame()
     {
@@ -37,7 +35,7 @@ internal sealed class RlglTriangles
 
     public void Draw(ReadOnlySpan<MeshVertex> mesh, in WindowTransform to, Color tint)
     {
-        if (mesh.Length == 0 || Dry) return;
+        if (mesh.Length == 0) return;
         Count(mesh.Length);
         bool plain = tint == Color.White;
         int tr = RaylibColor.Byte(tint.R), tg = RaylibColor.Byte(tint.G), tb = RaylibColor.Byte(tint.B), ta = RaylibColor.Byte(tint.A);
@@ -65,7 +63,7 @@ internal sealed class RlglTriangles
 
     public void Draw(ReadOnlySpan<Vertex> vertices, in WindowTransform to)
     {
-        if (vertices.Length == 0 || Dry) return;
+        if (vertices.Length == 0) return;
         Count(vertices.Length);
         Rlgl.Begin(DrawMode.Triangles);
         for (int i = 0; i < vertices.Length; i++)

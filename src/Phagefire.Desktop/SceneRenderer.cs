@@ -23,40 +23,24 @@ internal sealed class SceneRenderer
     private readonly SpriteMeshes _meshes;
     private readonly ConvexClipper _clipper = new();
     private readonly FillRegion _fill = new();
-    private TextDrawer? _text;
+    private readonly TextDrawer _text;
     private readonly DrawOrder _order = new();
     private readonly TriangleList _triangles = new();
     private readonly TriangleList _clipped = new();
     private readonly LiveStats? _stats;
 
-    /// <summary>A renderer whose font comes later (<see cref="UseFont"/>), so it can be readied before the window opens.</summary>
-    public SceneRenderer(LiveStats? stats = null)
+    public SceneRenderer(GameFont font, LiveStats? stats = null)
     {
         _meshes = new SpriteMeshes(_tessellator);
+        _text = new TextDrawer(font, Output);
         _stats = stats;
     }
-
-    public SceneRenderer(GameFont font, LiveStats? stats = null) : this(stats) => UseFont(font);
-
-    public void UseFont(GameFont font) => _text = new TextDrawer(font, Output);
 
     /// <summary>What went to the window: triangles and draw calls of the last frame, and a capture hook.</summary>
     public RlglTriangles Output { get; } = new();
 
-    /// <summary>
-    /// Goes through a frame of <paramref name="scene"/> without drawing it, cutting every sprite on
-    /// show: any thread, before the window opens, so the first frame is quick.
-    /// </summary>
-    public void Prepare(Scene scene, Letterbox box)
-    {
-        Output.Dry = true;
-        try { DrawScene(scene, box); }
-        finally { Output.Dry = false; }
-    }
-
     public void Draw(Scene scene, Letterbox box)
     {
-        if (_text is null) throw new InvalidOperationException("The renderer has no font yet.");
         _stats?.DrawBegins();
         Output.BeginFrame();
         DrawScene(scene, box);
@@ -67,11 +51,11 @@ internal sealed class SceneRenderer
     {
         if (scene.MainCamera is not { } camera || box.Width <= 0 || box.Height <= 0)
         {
-            if (!Output.Dry) Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
         // The clear paints the camera's background: no full-window fill on top of it.
-        if (!Output.Dry) Raylib.ClearBackground(RaylibColor.From(camera.Background));
+        Raylib.ClearBackground(RaylibColor.From(camera.Background));
         var view = new WorldView(camera, box);
         _order.Collect(scene);
         foreach (var item in _order.World)
@@ -90,7 +74,7 @@ internal sealed class SceneRenderer
             }
         }
         foreach (var element in _order.UserInterface) DrawElement(element, view);
-        if (!Output.Dry) DrawBars(box);
+        DrawBars(box);
     }
 
     /// <summary>Black bars over whatever spilled out of the game's area (cheaper than cutting every shape at its edge).</summary>
@@ -179,7 +163,7 @@ internal sealed class SceneRenderer
             if (_fill.Set(image.FillMethod, image.FillAmount)) DrawFilledSprite(sprite, pose, image.Color * shade, view);
             else DrawSprite(sprite, pose, image.Color * shade, view);
         }
-        if (_text != null && !Output.Dry && element.GetComponent<UIText>() is { Enabled: true } text)
+        if (element.GetComponent<UIText>() is { Enabled: true } text)
         {
             var half = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)) / 2f;
             if (_text.Draw(text, centre - half, centre + half, text.FontSize * MathF.Abs(scale.Y), view)) Output.TextDrawn();

@@ -36,9 +36,8 @@ internal sealed class WindowHost(LaunchOptions options)
         var font = fontWork.GetAwaiter().GetResult().Upload();
         var game = gameWork.GetAwaiter().GetResult();
         var adScreen = new AdScreen(game.AdNetwork, font, watchToEnd: options.Autoplay);
-        game.Renderer.UseFont(font);
 
-        new WindowLoop(game.Scene, game.Renderer, adScreen, game.Pilot, game.AudioDevice, log).Run(() => _quitRequested);
+        new WindowLoop(game.Scene, new SceneRenderer(font, options.Stats ? new LiveStats(log) : null), adScreen, game.Pilot, game.AudioDevice, log).Run(() => _quitRequested);
 
         game.Scene.Quit();
         game.Close();
@@ -62,10 +61,7 @@ internal sealed class WindowHost(LaunchOptions options)
         var scene = GameBoot.CreateScene(services);
         // In the demo the pilot holds the finger; the mouse is not read.
         var pilot = options.Autoplay ? new Autopilot(scene) : null;
-        // The first frame's sprites are cut here, not in the first frame.
-        var renderer = new SceneRenderer(options.Stats ? new LiveStats(log) : null);
-        renderer.Prepare(scene, Letterbox.Fit(options.Width, options.Height));
-        return new StartedGame(scene, services, adNetwork, audioDevice, logFile, pilot, renderer);
+        return new StartedGame(scene, services, adNetwork, audioDevice, logFile, pilot);
     }
 
     private bool OpenWindow(DebugLog log, out string whyNot)
