@@ -21,33 +21,38 @@ internal sealed class WindowHost(LaunchOptions options)
         var log = new DebugLog(route.Write);
         RaylibTraceLog.SendTo(log);
         RaylibFileWrites.Refuse();
-        // The font's glyphs, the sound device, the save, the services and the scene need no window:
-        // they are made while it opens, so the first frame comes about as soon as a bare window's.
+        // The font's glyphs, the sound device, the save and the services need no window: they are
+        // made while it opens. The scene is built on this thread, which runs it (the game keeps its
+        // controller per thread).
         var fontWork = Task.Run(() => FontLoader.Prepare(log));
-        var gameWork = Task.Run(() => StartGame(log, route));
+        var servicesWork = Task.Run(() => StartServices(log, route));
         if (!OpenWindow(log, out var whyNot))
         {
             Console.Error.WriteLine($"Phagefire: could not open a window ({whyNot}; --headless runs without one).");
-            var unused = gameWork.GetAwaiter().GetResult();
+            var unused = servicesWork.GetAwaiter().GetResult();
             unused.Close();
             unused.LogFile.Dispose();
             return 1;
         }
+        var started = servicesWork.GetAwaiter().GetResult();
+        var scene = GameBoot.CreateScene(started.Services);
+        // In the demo the pilot holds the finger; the mouse is not read.
+        var pilot = options.Autoplay ? new Autopilot(scene) : null;
         var font = fontWork.GetAwaiter().GetResult().Upload();
-        var game = gameWork.GetAwaiter().GetResult();
-        var adScreen = new AdScreen(game.AdNetwork, font, watchToEnd: options.Autoplay);
+        var adScreen = new AdScreen(started.AdNetwork, font, watchToEnd: options.Autoplay);
+        var renderer = new SceneRenderer(font, options.Stats ? new LiveStats(log) : null);
 
-        new WindowLoop(game.Scene, new SceneRenderer(font, options.Stats ? new LiveStats(log) : null), adScreen, game.Pilot, game.AudioDevice, log).Run(() => _quitRequested);
+        new WindowLoop(scene, renderer, adScreen, pilot, started.AudioDevice, log).Run(() => _quitRequested);
 
-        game.Scene.Quit();
-        game.Close();
+        scene.Quit();
+        started.Close();
         font.Dispose();
         Raylib.CloseWindow();
-        game.LogFile.Dispose();
+        started.LogFile.Dispose();
         return 0;
     }
 
-    private StartedGame StartGame(DebugLog log, LogRoute route)
+    private StartedServices StartServices(DebugLog log, LogRoute route)
     {
         var audioDevice = AlsaProbeNoise.Hushed(() => RaylibAudioOutput.TryOpen(log));
         var uptime = Stopwatch.StartNew();
@@ -58,10 +63,7 @@ internal sealed class WindowHost(LaunchOptions options)
         var logFile = LogFile.Open(DataDirectory.Resolve(options.DataDir));
         if (logFile.Problem is { } problem) Console.Error.WriteLine($"Phagefire: cannot write the log {logFile.Path}: {problem}");
         route.Attach(logFile);
-        var scene = GameBoot.CreateScene(services);
-        // In the demo the pilot holds the finger; the mouse is not read.
-        var pilot = options.Autoplay ? new Autopilot(scene) : null;
-        return new StartedGame(scene, services, adNetwork, audioDevice, logFile, pilot);
+        return new StartedServices(services, adNetwork, audioDevice, logFile);
     }
 
     private bool OpenWindow(DebugLog log, out string whyNot)
