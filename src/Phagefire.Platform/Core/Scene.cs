@@ -125,7 +125,7 @@ public sealed class Scene
         SceneObject root;
         try
         {
-            if (template.IsPooled && template.TryTakeKept(out root)) Reuse(template, root);
+            if (template.IsPooled && template.TryTakeKept(this, out root)) Reuse(template, root);
             else root = template.Build(this);
             if (parent != null) root.SetParent(parent);
             root.Rotation = 0f;

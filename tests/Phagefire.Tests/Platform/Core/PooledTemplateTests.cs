@@ -41,13 +41,13 @@ public class PooledTemplateTests
         stage.Scene.Remove(first);
         stage.Frames(1);
         Assert.True(first.IsRemoved);
-        Assert.Equal(1, template.FreeCount);
+        Assert.Equal(1, template.FreeCountIn(stage.Scene));
         Assert.Empty(stage.Scene.FindAllWithTag("bullet"));
 
         journal.Clear();
         var again = stage.Scene.Instantiate(template, new Vector3(-2, 3, 0));
         Assert.Same(first, again);
-        Assert.Equal(0, template.FreeCount);
+        Assert.Equal(0, template.FreeCountIn(stage.Scene));
         Assert.False(again.IsRemoved || part.IsRemoved);
         Assert.Equal(new Vector3(-2, 3, 0), again.Position);
         Assert.Equal(new Vector3(1, 0, 0), part.LocalPosition);
@@ -74,6 +74,21 @@ public class PooledTemplateTests
         Assert.Same(a, c);
         Assert.NotSame(b, d);
         Assert.NotSame(a, d);
+    }
+
+    [Fact]
+    public void A_template_shared_by_two_scenes_hands_each_only_its_own_copies()
+    {
+        var template = ShotTemplate(new List<string>());
+        var first = new TestScene();
+        var second = new TestScene();
+        var copy = first.Scene.Instantiate(template, Vector3.Zero);
+        first.Scene.Remove(copy);
+        first.Frames(1);
+        var other = second.Scene.Instantiate(template, Vector3.Zero);
+        Assert.NotSame(copy, other);
+        Assert.Same(second.Scene, other.Scene);
+        Assert.Same(copy, first.Scene.Instantiate(template, Vector3.Zero));
     }
 
     [Fact]
