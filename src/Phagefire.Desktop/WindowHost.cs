@@ -24,6 +24,7 @@ internal sealed class WindowHost(LaunchOptions options)
         // The font's glyphs, the sound device, the save and the services need no window: they are
         // made while it opens. The scene is built on this thread, which runs it (the game keeps its
         // controller per thread).
+        JitWarmUp.Start(typeof(Scene).Assembly, typeof(GameBoot).Assembly, typeof(WindowHost).Assembly);
         var fontWork = Task.Run(() => FontLoader.Prepare(log));
         var servicesWork = Task.Run(() => StartServices(log, route));
         if (!OpenWindow(log, out var whyNot))
