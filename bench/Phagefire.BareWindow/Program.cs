@@ -10,17 +10,24 @@ int height = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) 
 int fps = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 60;
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 Raylib.InitWindow(width, height, "Bare window");
 Raylib.SetTargetFPS(fps);
 var frames = new List<double>();
 var clock = Stopwatch.StartNew();
 var last = clock.Elapsed;
+bool shown = false;
 while (!Raylib.WindowShouldClose())
 {
     Raylib.BeginDrawing();
     Raylib.ClearBackground(Color.DarkBlue);
     Raylib.EndDrawing();
+    if (!shown)
+    {
+        // As the game's --stats logs it, for the start-up benchmark.
+        shown = true;
+        Console.Error.WriteLine($"stats: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
+    }
     var now = clock.Elapsed;
     frames.Add((now - last).TotalMilliseconds);
     last = now;

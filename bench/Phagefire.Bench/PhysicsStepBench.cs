@@ -19,7 +19,7 @@ public class PhysicsStepBench
     private IPreferenceStore _store = null!;
     private Scene _scene = null!;
 
-    [Params(50, 200, 800)]
+    [Params(400, 800, 1600, 3200)]
     public int Circles { get; set; }
 
     [Params(true, false)]
@@ -81,9 +81,9 @@ internal sealed class Bounce : Component
 
     public float HalfSide { get; set; }
 
-    protected override void OnCreate() => _body = GetComponent<Body>()!;
+    protected internal override void OnCreate() => _body = GetComponent<Body>()!;
 
-    protected override void OnFrame()
+    protected internal override void OnFrame()
     {
         var p = Owner.Position;
         var v = _body.Velocity;

@@ -24,22 +24,8 @@ public class WorstCaseFieldBench
     public void Setup()
     {
         _game = new HeadlessGame();
-        var store = _game.Store;
-        store.SetInt(SavedKeys.planeselcted, 9);
-        store.SetInt(SavedKeys.fireratelvl(9), 81);
-        // Health is 1 to 9 times the level: at this level nothing dies in a whole benchmark run, even
-        // under the helper's fire too, so the field stays full and the numbers on it hardly change.
-        store.SetInt(SavedKeys.level, 100_000_000);
-        _game.Manager.loadscene();
-        _game.StepSeconds(2f);
-        _game.PressKey(Key.Space);
-        _game.Step();
+        WorstCaseField.Start(_game);
         var m = _game.Manager;
-        m.virusWave = 3;
-        m.NextNumber = 11;
-        m.counter = 0f;
-        // The ship cannot be hit, as after a revive, so the level never ends under the benchmark.
-        m.alive = true;
         if (Specials) AddSpecials(m);
         // Warm up: the first bullets fly out to the wall, the pools fill, and the emitter has shed
         // every one of its spores once, so only its last one comes round again.

@@ -2,6 +2,8 @@ using Phagefire.WindowBench;
 
 // starts GAME_DLL [N]: N window starts (200 by default) on a busy display, each closed by a close request.
 // idle GAME_DLL BARE_DLL [SECONDS]: processor use and frame times of the idle menu beside a bare raylib window.
+// startup GAME_DLL BARE_DLL [RUNS]: first pixel of the game against a bare raylib window, started in turn (10 each).
+// frames [--size WxH] [--frames N] [--msaa]: the worst-case field drawn in a window at 1, 2, 4, 8 giant waves beside a plain loop.
 // GAME_DLL is a built Phagefire.Desktop.dll, so two builds can be compared.
 return args switch
 {
@@ -9,11 +11,15 @@ return args switch
     ["starts", var game, var n] when int.TryParse(n, out int count) && count > 0 => StartSoak.Run(Path.GetFullPath(game), count),
     ["idle", var game, var bare] => IdleBench.Run(Path.GetFullPath(game), Path.GetFullPath(bare), 10),
     ["idle", var game, var bare, var s] when int.TryParse(s, out int seconds) && seconds > 0 => IdleBench.Run(Path.GetFullPath(game), Path.GetFullPath(bare), seconds),
+    ["startup", var game, var bare] => StartupBench.Run(Path.GetFullPath(game), Path.GetFullPath(bare), 10),
+    ["startup", var game, var bare, var n] when int.TryParse(n, out int runs) && runs > 0 => StartupBench.Run(Path.GetFullPath(game), Path.GetFullPath(bare), runs),
+    ["frames", .. var rest] => FrameBench.Run(rest),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Phagefire.WindowBench starts GAME_DLL [N] | idle GAME_DLL BARE_DLL [SECONDS]");
+    Console.Error.WriteLine("usage: Phagefire.WindowBench starts GAME_DLL [N] | idle GAME_DLL BARE_DLL [SECONDS] | startup GAME_DLL BARE_DLL [RUNS]\n" +
+                            "                             | frames [--size WxH] [--frames N] [--msaa]");
     return 2;
 }

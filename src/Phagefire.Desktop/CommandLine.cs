@@ -27,6 +27,8 @@ internal sealed record LaunchOptions
     public int? Fps { get; init; }
     /// <summary>The debug log is also written to standard error.</summary>
     public bool Verbose { get; init; }
+    /// <summary>Frame time, drawing time and allocations in the log once a second.</summary>
+    public bool Stats { get; init; }
 }
 
 /// <summary>Reads the flags. Anything it does not understand is an error, never a guess.</summary>
@@ -63,6 +65,7 @@ internal static class CommandLine
                                   http://host:8080, or the page's full address) instead of
                                   the page the game serves itself
           --offline               play as if there were no network (no network time)
+          --stats                 log frame time, drawing time and allocated bytes once a second
           --version               print the version and exit
           --help                  print this help and exit
 
@@ -137,6 +140,7 @@ internal static class CommandLine
                     if (fps < MinFps || fps > MaxFps) throw new FormatException($"--fps needs {MinFps} to {MaxFps} frames a second, got {fps}.");
                     o = o with { Fps = fps };
                     break;
+                case "--stats": o = o with { Stats = true }; break;
                 case "--levels":
                     int l = Number(flag, Value(args, ref i, "a level count"));
                     if (l < 1) throw new FormatException($"--levels needs at least 1 level, got {l}.");

@@ -1,22 +1,12 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Phagefire.Platform;
-using Raylib_cs;
 
 namespace Phagefire.Desktop;
 
-/// <summary>The font text is drawn with, and the letter spacing it wants (a share of the font size).</summary>
-internal sealed record GameFont(Font Font, float Spacing, bool Owned) : IDisposable
-{
-    public void Dispose()
-    {
-        if (Owned) Raylib.UnloadFont(Font);
-    }
-}
-
 /// <summary>
-/// Finds a TrueType font on the machine and loads it large and smoothly filtered, so text stays clean
-/// from small labels up to fullscreen titles. Falls back to raylib's built-in font.
+/// Finds a TrueType font on the machine and cuts it large, so text stays clean from small labels up
+/// to fullscreen titles. Falls back to raylib's built-in font.
 /// </summary>
 internal static class FontLoader
 {
@@ -40,20 +30,16 @@ internal static class FontLoader
         .Concat("♥•…★✓←→↑↓€–—‘’“”♪".Select(c => (int)c))
         .ToArray();
 
-    public static GameFont Load(ILog log)
+    /// <summary>
+    /// Finds the font and cuts its glyphs into an atlas image: processor work only, so it runs beside
+    /// the window opening. <see cref="PreparedFont.Upload"/> then makes the texture on the window's thread.
+    /// </summary>
+    public static PreparedFont Prepare(ILog log)
     {
         foreach (var path in Candidates())
-        {
-            var font = Raylib.LoadFontEx(path, BaseSize, Codepoints, Codepoints.Length);
-            // raylib hands back its own font when a file cannot be read.
-            if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) continue;
-            // Mipmaps keep small text from shimmering; the atlas is drawn scaled down most of the time.
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            return new GameFont(font, 0f, Owned: true);
-        }
+            if (PreparedFont.TryCut(path, BaseSize, Codepoints) is { } prepared) return prepared;
         log.Log("No TrueType font found; text uses raylib's built-in font.");
-        return new GameFont(Raylib.GetFontDefault(), 0.1f, Owned: false);
+        return PreparedFont.BuiltIn;
     }
 
     private static IEnumerable<string> Candidates()

@@ -8,9 +8,10 @@ namespace Phagefire.Desktop;
 /// <summary>
 /// Draws whatever the scene holds, in the platform's draw order: the camera's background, the world
 /// (sprites, lines, particles), then the user interface over it. Everything is cut into triangles at
-/// the window's own resolution, so it is sharp at any size.
+/// the window's own resolution, so it is sharp at any size; a sprite's cut is kept per size, and a
+/// steady frame allocates nothing.
 /// </summary>
-internal sealed class SceneRenderer(GameFont font)
+internal sealed class SceneRenderer
 {
     // A held button sinks a little and darkens, like a pressed key.
     private const float PressedScale = 0.94f;
@@ -19,25 +20,50 @@ internal sealed class SceneRenderer(GameFont font)
     private static readonly Color DisabledShade = new(0.5f, 0.5f, 0.5f, 0.8f);
 
     private readonly ShapeTessellator _tessellator = new();
+    private readonly SpriteMeshes _meshes;
     private readonly ConvexClipper _clipper = new();
-    private readonly TextDrawer _text = new(font);
+    private readonly FillRegion _fill = new();
+    private readonly TextDrawer _text;
+    private readonly DrawOrder _order = new();
     private readonly TriangleList _triangles = new();
     private readonly TriangleList _clipped = new();
+    private readonly LiveStats? _stats;
+
+    public SceneRenderer(GameFont font, LiveStats? stats = null)
+    {
+        _meshes = new SpriteMeshes(_tessellator);
+        _text = new TextDrawer(font, Output);
+        _stats = stats;
+    }
+
+    /// <summary>What went to the window: triangles and draw calls of the last frame, and a capture hook.</summary>
+    public RlglTriangles Output { get; } = new();
 
     public void Draw(Scene scene, Letterbox box)
     {
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        if (scene.MainCamera is not { } camera || box.Width <= 0 || box.Height <= 0) return;
+        _stats?.DrawBegins();
+        Output.BeginFrame();
+        DrawScene(scene, box);
+        _stats?.DrawEnds(Output.Triangles, Output.Batches);
+    }
+
+    private void DrawScene(Scene scene, Letterbox box)
+    {
+        if (scene.MainCamera is not { } camera || box.Width <= 0 || box.Height <= 0)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        // The clear paints the camera's background: no full-window fill on top of it.
+        Raylib.ClearBackground(RaylibColor.From(camera.Background));
         var view = new WorldView(camera, box);
-        // Nothing spills into the bars.
-        Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
-        Raylib.DrawRectangle(box.X, box.Y, box.Width, box.Height, RaylibColor.From(camera.Background));
-        foreach (var item in DrawOrder.World(scene))
+        _order.Collect(scene);
+        foreach (var item in _order.World)
         {
             switch (item)
             {
                 case SpriteRenderer s when s.Sprite is { } sprite:
-                    DrawSprite(sprite, Pose.Of(s.Owner), s.Tint, view, fill: null);
+                    DrawSprite(sprite, Pose.Of(s.Owner), s.Tint, view);
                     break;
                 case LineRenderer l:
                     DrawLine(l, view);
@@ -47,31 +73,59 @@ internal sealed class SceneRenderer(GameFont font)
                     break;
             }
         }
-        foreach (var element in DrawOrder.UserInterface(scene)) DrawElement(element, view);
-        Raylib.EndScissorMode();
+        foreach (var element in _order.UserInterface) DrawElement(element, view);
+        DrawBars(box);
     }
 
-    private void DrawSprite(Sprite sprite, in Pose pose, Color tint, in WorldView view, IReadOnlyList<Vector2[]>? fill)
+    /// <summary>Black bars over whatever spilled out of the game's area (cheaper than cutting every shape at its edge).</summary>
+    private static void DrawBars(Letterbox box)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        var black = Raylib_cs.Color.Black;
+        if (box.X > 0) Raylib.DrawRectangle(0, 0, box.X, h, black);
+        if (box.X + box.Width < w) Raylib.DrawRectangle(box.X + box.Width, 0, w - box.X - box.Width, h, black);
+        if (box.Y > 0) Raylib.DrawRectangle(0, 0, w, box.Y, black);
+        if (box.Y + box.Height < h) Raylib.DrawRectangle(0, box.Y + box.Height, w, h - box.Y - box.Height, black);
+    }
+
+    private void DrawSprite(Sprite sprite, in Pose pose, Color tint, in WorldView view)
+    {
+        if (Pixels(pose, view) is not { } pixels || tint.A <= 0f) return;
+        Output.Draw(_meshes.Of(sprite, pixels), new WindowTransform(pose, view), tint);
+    }
+
+    /// <summary>A filled image: cut afresh each frame, as its fill moves.</summary>
+    private void DrawFilledSprite(Sprite sprite, in Pose pose, Color tint, in WorldView view)
+    {
+        if (Pixels(pose, view) is not { } pixels || tint.A <= 0f) return;
+        _triangles.Clear();
+        var shapes = sprite.Shapes;
+        for (int i = 0; i < shapes.Count; i++) _tessellator.Add(shapes[i], pixels, _triangles);
+        _clipped.Clear();
+        _clipper.Clip(_triangles.Vertices, _fill, _clipped);
+        if (tint != Color.White) Tint(_clipped, tint);
+        Output.Draw(_clipped.Vertices, new WindowTransform(pose, view));
+    }
+
+    private static Vector2? Pixels(in Pose pose, in WorldView view)
     {
         var pixels = new Vector2(MathF.Abs(pose.Scale.X), MathF.Abs(pose.Scale.Y)) * view.PixelsPerUnit;
-        if (pixels.X <= 0f || pixels.Y <= 0f || tint.A <= 0f) return;
-        _triangles.Clear();
-        foreach (var shape in sprite.Shapes) _tessellator.Add(shape, pixels, _triangles);
-        var drawn = _triangles;
-        if (fill != null)
-        {
-            _clipped.Clear();
-            _clipper.Clip(_triangles, fill, _clipped);
-            drawn = _clipped;
-        }
-        RlglTriangles.Draw(drawn, pose, view, tint);
+        return pixels.X > 0f && pixels.Y > 0f ? pixels : null;
+    }
+
+    private static void Tint(TriangleList triangles, Color tint)
+    {
+        var all = triangles.Vertices;
+        triangles.Clear();
+        for (int i = 0; i + 2 < all.Length; i += 3)
+            triangles.Add(all[i] with { Color = all[i].Color * tint }, all[i + 1] with { Color = all[i + 1].Color * tint }, all[i + 2] with { Color = all[i + 2].Color * tint });
     }
 
     private void DrawLine(LineRenderer line, in WorldView view)
     {
         _triangles.Clear();
-        ShapeTessellator.AddLine(Flat(line.Start), Flat(line.End), line.StartWidth, line.EndWidth, line.StartColor, line.EndColor, _triangles);
-        RlglTriangles.Draw(_triangles, Pose.Identity, view, Color.White);
+        _tessellator.AddLine(Flat(line.Start), Flat(line.End), line.StartWidth, line.EndWidth, line.StartColor, line.EndColor, new Vector2(view.PixelsPerUnit), _triangles);
+        Output.Draw(_triangles.Vertices, new WindowTransform(Pose.Identity, view));
     }
 
     private void DrawParticles(ParticleEffect effect, in WorldView view)
@@ -81,7 +135,7 @@ internal sealed class SceneRenderer(GameFont font)
         // Size is the particle's diameter.
         for (int i = 0; i < particles.Count; i++)
             _tessellator.AddCircle(particles[i].Position, particles[i].Size / 2f, particles[i].Color, view.PixelsPerUnit, _triangles);
-        RlglTriangles.Draw(_triangles, Pose.Identity, view, Color.White);
+        Output.Draw(_triangles.Vertices, new WindowTransform(Pose.Identity, view));
     }
 
     /// <summary>An element's image stretched over its rectangle (the sprite's unit square onto the rect), then its text.</summary>
@@ -104,11 +158,15 @@ internal sealed class SceneRenderer(GameFont font)
         }
         else if (ButtonOver(element) is { Interactable: false }) shade = DisabledShade;
         if (element.GetComponent<UIImage>() is { Enabled: true, Sprite: { } sprite } image)
-            DrawSprite(sprite, new Pose(centre, size, element.Rotation), image.Color * shade, view, FillRegion.Of(image.FillMethod, image.FillAmount));
+        {
+            var pose = new Pose(centre, size, element.Rotation);
+            if (_fill.Set(image.FillMethod, image.FillAmount)) DrawFilledSprite(sprite, pose, image.Color * shade, view);
+            else DrawSprite(sprite, pose, image.Color * shade, view);
+        }
         if (element.GetComponent<UIText>() is { Enabled: true } text)
         {
             var half = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)) / 2f;
-            _text.Draw(text, centre - half, centre + half, text.FontSize * MathF.Abs(scale.Y), view);
+            if (_text.Draw(text, centre - half, centre + half, text.FontSize * MathF.Abs(scale.Y), view)) Output.TextDrawn();
         }
     }
 

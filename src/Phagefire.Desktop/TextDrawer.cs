@@ -1,12 +1,14 @@
 using System.Numerics;
 using Phagefire.Platform;
-using Raylib_cs;
 using Color = Phagefire.Platform.Color;
 
 namespace Phagefire.Desktop;
 
-/// <summary>Draws a <see cref="UIText"/> inside its rectangle: lines centred as a block, each aligned on its own.</summary>
-internal sealed class TextDrawer(GameFont font)
+/// <summary>
+/// Draws a <see cref="UIText"/> inside its rectangle: lines centred as a block, each aligned on its
+/// own. Lines are walked in place and glyphs drawn one by one, so no text is copied or converted.
+/// </summary>
+internal sealed class TextDrawer(GameFont font, RlglTriangles output)
 {
     private const float LineStep = 1.1f;
     private const float ShadowOffset = 0.06f;
@@ -17,20 +19,29 @@ internal sealed class TextDrawer(GameFont font)
     /// <param name="max">Top-right corner.</param>
     /// <param name="letterHeight">Letter height in world units, after scaling.</param>
     /// <param name="view">How world units map onto the window.</param>
-    public void Draw(UIText text, Vector2 min, Vector2 max, float letterHeight, in WorldView view)
+    /// <returns>Whether anything was drawn.</returns>
+    public bool Draw(UIText text, Vector2 min, Vector2 max, float letterHeight, in WorldView view)
     {
         float size = letterHeight * view.PixelsPerUnit;
-        if (size < 1f || string.IsNullOrEmpty(text.Text) || text.Color.A <= 0f) return;
+        var content = text.Text;
+        if (size < 1f || string.IsNullOrEmpty(content) || text.Color.A <= 0f) return false;
         var topLeft = view.ToWindow(new Vector2(min.X, max.Y));
         var bottomRight = view.ToWindow(new Vector2(max.X, min.Y));
         float spacing = font.Spacing * size;
-        var lines = text.Text.Split('\n');
-        float blockHeight = size + (lines.Length - 1) * size * LineStep;
+        int lines = 1;
+        foreach (char c in content) if (c == '\n') lines++;
+        float blockHeight = size + (lines - 1) * size * LineStep;
         float y = (topLeft.Y + bottomRight.Y) / 2f - blockHeight / 2f;
         float shadow = MathF.Max(1f, MathF.Round(size * ShadowOffset));
-        foreach (var line in lines)
+        var color = RaylibColor.From(text.Color);
+        var shadowColor = RaylibColor.From(ShadowColor with { A = ShadowColor.A * text.Color.A });
+        int start = 0;
+        while (start <= content.Length)
         {
-            float width = Raylib.MeasureTextEx(font.Font, line, size, spacing).X;
+            int end = content.IndexOf('\n', start);
+            if (end < 0) end = content.Length;
+            var line = content.AsSpan(start, end - start);
+            float width = Width(line, size, spacing);
             float x = text.Align switch
             {
                 TextAlign.Left => topLeft.X,
@@ -39,11 +50,30 @@ internal sealed class TextDrawer(GameFont font)
             };
             // Whole pixels keep the glyphs sharp.
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
-            if (text.Shadow)
-                Raylib.DrawTextEx(font.Font, line, at + new Vector2(shadow, shadow), size, spacing,
-                    RaylibColor.From(ShadowColor with { A = ShadowColor.A * text.Color.A }));
-            Raylib.DrawTextEx(font.Font, line, at, size, spacing, RaylibColor.From(text.Color));
+            if (text.Shadow) DrawLine(line, at + new Vector2(shadow, shadow), size, spacing, shadowColor);
+            DrawLine(line, at, size, spacing, color);
             y += size * LineStep;
+            start = end + 1;
+        }
+        return true;
+    }
+
+    private float Width(ReadOnlySpan<char> line, float size, float spacing)
+    {
+        if (line.IsEmpty) return 0f;
+        float width = 0f;
+        foreach (char c in line) width += font.Advance(c, size);
+        return width + (line.Length - 1) * spacing;
+    }
+
+    private void DrawLine(ReadOnlySpan<char> line, Vector2 at, float size, float spacing, Raylib_cs.Color color)
+    {
+        float x = at.X;
+        foreach (char c in line)
+        {
+            font.Draw(c, new Vector2(x, at.Y), size, color);
+            output.Capture?.Glyphs.Add(new CapturedGlyph(c, new Vector2(x, at.Y), size, color));
+            x += font.Advance(c, size) + spacing;
         }
     }
 }

@@ -9,18 +9,21 @@ internal readonly record struct Vertex(Vector2 Position, Color Color);
 /// <summary>Triangles as consecutive vertex triples; kept and cleared between shapes so drawing does not allocate.</summary>
 internal sealed class TriangleList
 {
-    private readonly List<Vertex> _vertices = new();
+    private Vertex[] _vertices = new Vertex[256];
 
-    public int VertexCount => _vertices.Count;
-    public Vertex this[int index] => _vertices[index];
+    public int VertexCount { get; private set; }
+    public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, VertexCount);
+    public Vertex this[int index] => Vertices[index];
 
-    public void Clear() => _vertices.Clear();
+    public void Clear() => VertexCount = 0;
 
     public void Add(Vertex a, Vertex b, Vertex c)
     {
-        _vertices.Add(a);
-        _vertices.Add(b);
-        _vertices.Add(c);
+        if (VertexCount + 3 > _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
+        _vertices[VertexCount] = a;
+        _vertices[VertexCount + 1] = b;
+        _vertices[VertexCount + 2] = c;
+        VertexCount += 3;
     }
 
     public void Add(Vector2 a, Vector2 b, Vector2 c, Color color) => Add(new(a, color), new(b, color), new(c, color));

@@ -20,48 +20,62 @@ internal sealed class WindowHost(LaunchOptions options)
         GameSounds.PrepareInBackground(); // while the window and the sound device open
         var route = new LogRoute(options.Verbose ? Console.Error : null);
         var log = new DebugLog(route.Write);
+        RaylibTraceLog.SendTo(log);
+        RaylibFileWrites.Refuse();
+        // The font's glyphs, the sound device, the save and the services need no window: they are
+        // made while it opens. The scene is built on this thread, which runs it (the game keeps its
+        // controller per thread).
+        JitWarmUp.Start(typeof(Scene).Assembly, typeof(GameBoot).Assembly, typeof(WindowHost).Assembly);
+        var fontWork = Task.Run(() => FontLoader.Prepare(log));
+        var servicesWork = Task.Run(() => StartServices(log, route));
         if (!OpenWindow(log, out var whyNot))
         {
             Console.Error.WriteLine($"Phagefire: could not open a window ({whyNot}; --headless runs without one).");
+            var unused = servicesWork.GetAwaiter().GetResult();
+            unused.Close();
+            unused.LogFile.Dispose();
             return 1;
         }
+        var started = servicesWork.GetAwaiter().GetResult();
+        var scene = GameBoot.CreateScene(started.Services);
+        // In the demo the pilot holds the finger; the mouse is not read.
+        var pilot = options.Autoplay ? new Autopilot(scene) : null;
+        var font = fontWork.GetAwaiter().GetResult().Upload();
+        var adScreen = new AdScreen(started.AdNetwork, font, watchToEnd: options.Autoplay);
+        var renderer = new SceneRenderer(font, options.Stats ? new LiveStats(log) : null);
+
+        new WindowLoop(scene, renderer, adScreen, pilot, log).Run(() => _quitRequested);
+
+        scene.Quit();
+        started.Close();
+        font.Dispose();
+        Raylib.CloseWindow();
+        started.LogFile.Dispose();
+        return 0;
+    }
+
+    private StartedServices StartServices(DebugLog log, LogRoute route)
+    {
         var audioDevice = AlsaProbeNoise.Hushed(() => RaylibAudioOutput.TryOpen(log));
         var uptime = Stopwatch.StartNew();
         IAudioOutput audio = audioDevice is null ? new SilentAudioOutput(() => uptime.Elapsed.TotalSeconds) : audioDevice;
-        var font = FontLoader.Load(log);
-        using var adNetwork = new LocalAdNetwork(options.Ads, options.Seed);
+        var adNetwork = new LocalAdNetwork(options.Ads, options.Seed);
         var services = WindowServices.Create(options, log, audio, adNetwork, () => _quitRequested = true);
         // The data folder is checked and locked with the save; only then is the log file started in it.
         var logFile = LogFile.Open(DataDirectory.Resolve(options.DataDir));
         if (logFile.Problem is { } problem) Console.Error.WriteLine($"Phagefire: cannot write the log {logFile.Path}: {problem}");
         route.Attach(logFile);
-        var scene = GameBoot.CreateScene(services);
-        // In the demo the pilot holds the finger; the mouse is not read.
-        var pilot = options.Autoplay ? new Autopilot(scene) : null;
-        var adScreen = new AdScreen(adNetwork, font, watchToEnd: options.Autoplay);
-
-        new WindowLoop(scene, new SceneRenderer(font), adScreen, pilot, log).Run(() => _quitRequested);
-
-        scene.Quit();
-        services.Store.Dispose();
-        (services.Network as IDisposable)?.Dispose();
-        audioDevice?.Dispose();
-        font.Dispose();
-        Raylib.CloseWindow();
-        logFile.Dispose();
-        return 0;
+        return new StartedServices(services, adNetwork, audioDevice, logFile);
     }
 
     private bool OpenWindow(DebugLog log, out string whyNot)
     {
         if (!DisplayProbe.Connect(log, out whyNot)) return false;
-        RaylibTraceLog.SendTo(log);
-        RaylibFileWrites.Refuse();
         // --fps asks for a rate of its own, which vsync would hold to the display's.
         var vsync = options.Fps is null ? ConfigFlags.VSyncHint : 0;
         // Without AlwaysRunWindow, raylib's close check waits inside itself while the window is minimised
         // and lets a close request through only once it is restored; the loop does its own pausing.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | vsync | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | vsync);
         Raylib.InitWindow(options.Width, options.Height, GameBoot.Title);
         if (!Raylib.IsWindowReady())
         {

@@ -33,6 +33,8 @@ public sealed class Scene
     // Reused at the end of every frame so removals make no garbage.
     private readonly List<SceneObject> _scanBuffer = new();
     private readonly List<SceneObject> _subtreeBuffer = new();
+    // Apart from the removal buffer: a removal step may take a kept copy back into play.
+    private readonly List<SceneObject> _reuseBuffer = new();
 
     internal readonly ObjectRegistry Registry = new();
 
@@ -123,7 +125,7 @@ public sealed class Scene
         SceneObject root;
         try
         {
-            if (template.IsPooled && template.TryTakeKept(out root)) Reuse(template, root);
+            if (template.IsPooled && template.TryTakeKept(this, out root)) Reuse(template, root);
             else root = template.Build(this);
             if (parent != null) root.SetParent(parent);
             root.Rotation = 0f;
@@ -137,9 +139,9 @@ public sealed class Scene
     /// <summary>A kept copy joins the scene again as if just built: registered anew, reset, creation steps pending.</summary>
     private void Reuse(Template template, SceneObject root)
     {
-        _subtreeBuffer.Clear();
-        root.CollectSubtree(_subtreeBuffer);
-        foreach (var obj in _subtreeBuffer)
+        _reuseBuffer.Clear();
+        root.CollectSubtree(_reuseBuffer);
+        foreach (var obj in _reuseBuffer)
         {
             obj.Revive();
             obj.Serial = ++_serial;
@@ -147,7 +149,7 @@ public sealed class Scene
             var components = obj.Components;
             for (int i = 0; i < components.Count; i++) Register(components[i]);
         }
-        _subtreeBuffer.Clear();
+        _reuseBuffer.Clear();
         template.Reset!(root);
     }
 
@@ -282,13 +284,15 @@ public sealed class Scene
 
     private void EndFrame()
     {
-        for (int i = _timedRemovals.Count - 1; i >= 0; i--)
+        // Due removals leave the waiting list in one pass, not one shift each.
+        int waiting = 0;
+        for (int i = 0; i < _timedRemovals.Count; i++)
         {
-            var (obj, at) = _timedRemovals[i];
-            if (Time.Time + 1e-9 < at) continue;
-            QueueRemoval(obj);
-            _timedRemovals.RemoveAt(i);
+            var entry = _timedRemovals[i];
+            if (Time.Time + 1e-9 < entry.at) _timedRemovals[waiting++] = entry;
+            else QueueRemoval(entry.obj);
         }
+        _timedRemovals.RemoveRange(waiting, _timedRemovals.Count - waiting);
         if (_removalsQueued)
         {
             _removalsQueued = false;
@@ -297,6 +301,7 @@ public sealed class Scene
             foreach (var obj in _scanBuffer)
                 if (obj.RemovalQueued && !obj.IsRemoved) RemoveNow(obj);
             _scanBuffer.Clear();
+            SweepRemoved();
         }
 
         if (_pendingLoad is int index)
@@ -304,6 +309,7 @@ public sealed class Scene
             _pendingLoad = null;
             foreach (var obj in Registry.All.ToArray())
                 if (!obj.IsRemoved && obj.Parent == null && !obj.SurvivesReload) RemoveNow(obj);
+            SweepRemoved();
             _timedRemovals.Clear();
             Build(index);
         }
@@ -342,7 +348,7 @@ public sealed class Scene
         foreach (var obj in subtree)
         {
             obj.MarkRemoved();
-            Registry.Remove(obj);
+            Registry.NoteRemoval();
             DelayedCalls.CancelAllOf(obj);
             Sequences.StopAllOf(obj);
             Tweens.Kill(obj);
@@ -352,6 +358,13 @@ public sealed class Scene
         if (pooledRoot == root) root.PooledFrom!.Keep(root);
         _componentsDirty = true;
         MainCamera ??= ComponentsOf<Camera>().FirstOrDefault(c => !c.Removed && !c.Owner.IsRemoved);
+    }
+
+    /// <summary>One pass for all of a frame's removals, in place of a search per removed object.</summary>
+    private void SweepRemoved()
+    {
+        Registry.Compact();
+        Physics.SweepForgotten();
     }
 
     private static SceneObject? PooledCopyOf(SceneObject obj)

@@ -34,6 +34,8 @@ public sealed class SceneObject
     /// <summary>The object has left the scene (a pooled copy may come back).</summary>
     public bool IsRemoved { get; internal set; }
     internal bool RemovalQueued;
+    /// <summary>Listed in the registry (a removed object stays listed until the end of the frame's removals).</summary>
+    internal bool Registered;
     /// <summary>The pooled template this object is a copy of (set on copies' roots only).</summary>
     internal Template? PooledFrom;
 

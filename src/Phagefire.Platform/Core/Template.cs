@@ -1,10 +1,14 @@
+using System.Runtime.CompilerServices;
+
 namespace Phagefire.Platform;
 
 /// <summary>A named recipe for an object tree; <see cref="Scene.Instantiate"/> makes copies of it.</summary>
 public sealed class Template
 {
     private readonly Func<Scene, SceneObject> _build;
-    private readonly Stack<SceneObject> _free = new();
+    // Templates are often shared by every scene (static art); each scene keeps its own copies.
+    private readonly ConditionalWeakTable<Scene, Stack<SceneObject>> _free = new();
+    private static readonly ConditionalWeakTable<Scene, Stack<SceneObject>>.CreateValueCallback NewStack = static _ => new Stack<SceneObject>();
 
     /// <summary>A template whose every copy is made fresh by <paramref name="build"/>.</summary>
     public Template(string name, Func<Scene, SceneObject> build)
@@ -26,12 +30,16 @@ public sealed class Template
 
     internal Action<SceneObject>? Reset { get; private init; }
     internal bool IsPooled => Reset != null;
-    /// <summary>Copies kept for reuse.</summary>
-    public int FreeCount => _free.Count;
+    /// <summary>Copies kept for reuse in <paramref name="scene"/>.</summary>
+    public int FreeCountIn(Scene scene) => _free.TryGetValue(scene, out var kept) ? kept.Count : 0;
 
-    internal void Keep(SceneObject copy) => _free.Push(copy);
+    internal void Keep(SceneObject copy) => _free.GetValue(copy.Scene, NewStack).Push(copy);
 
-    internal bool TryTakeKept(out SceneObject copy) => _free.TryPop(out copy!);
+    internal bool TryTakeKept(Scene scene, out SceneObject copy)
+    {
+        copy = null!;
+        return _free.TryGetValue(scene, out var kept) && kept.TryPop(out copy!);
+    }
 
     /// <summary>The name each copy is given, as the game matches copies by name.</summary>
     public string Name { get; }

@@ -23,6 +23,8 @@ public abstract class Collider : Component
 
     /// <summary>Creation order among colliders: the object's serial, then the place among its components.</summary>
     internal (long Object, int Component) Order { get; private set; }
+    /// <summary>Taking part in contacts; <see cref="Listed"/> while its entry is in the list (until the sweep after its removal).</summary>
+    internal bool Tracked, Listed;
 
     internal abstract ColliderShape WorldShape();
 

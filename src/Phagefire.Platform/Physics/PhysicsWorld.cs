@@ -35,9 +35,15 @@ public sealed class PhysicsWorld
     private HashSet<ContactPair> _found = new();
     private readonly List<ContactPair> _begun = new();
     private readonly List<ContactPair> _ended = new();
-    private readonly List<ContactPair> _forgotten = new();
+    // Colliders of objects removed this frame: their lists and contacts are swept once, at the end of the removals.
+    private readonly HashSet<Collider> _forgotten = new();
+    private bool _sweepBodies;
+    private static readonly Predicate<Body> StaleBody = static b => !b.Listed;
+    private static readonly Predicate<Collider> StaleCollider = static c => !c.Listed;
 
-    internal PhysicsWorld() { }
+    private readonly Predicate<ContactPair> _involvesForgotten;
+
+    internal PhysicsWorld() => _involvesForgotten = pair => _forgotten.Contains(pair.First) || _forgotten.Contains(pair.Second);
 
     /// <summary>Side of a broadphase grid cell in world units; about the size of the usual collider.</summary>
     public float CellSize
@@ -97,11 +103,21 @@ public sealed class PhysicsWorld
 
     internal void Track(Collider collider)
     {
+        // A copy taken back into play before the sweep: its old place no longer fits its new creation order (rare).
+        if (collider.Listed) _colliders.Remove(collider);
+        collider.Listed = collider.Tracked = true;
         int at = _colliders.BinarySearch(collider, CreationOrder.Instance);
         if (at < 0) _colliders.Insert(~at, collider);
     }
 
-    internal void Track(Body body) => _bodies.Add(body);
+    internal void Track(Body body)
+    {
+        body.Tracked = true;
+        // A copy taken back into play before the sweep keeps its place.
+        if (body.Listed) return;
+        body.Listed = true;
+        _bodies.Add(body);
+    }
 
     internal void Step(float deltaTime)
     {
@@ -113,24 +129,39 @@ public sealed class PhysicsWorld
         Announce(_begun, begun: true);
     }
 
-    /// <summary>Drops the object's colliders, bodies and contacts, without end events.</summary>
+    /// <summary>Drops the object's colliders, bodies and contacts, without end events, at the next <see cref="SweepForgotten"/>.</summary>
     internal void Forget(SceneObject obj)
     {
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (component is Body body) _bodies.Remove(body);
-            else if (component is Collider collider)
+            if (component is Body { Tracked: true } body)
             {
-                int at = _colliders.BinarySearch(collider, CreationOrder.Instance);
-                if (at >= 0) _colliders.RemoveAt(at);
+                body.Tracked = false;
+                _sweepBodies = true;
+            }
+            else if (component is Collider { Tracked: true } collider)
+            {
+                collider.Tracked = false;
+                _forgotten.Add(collider);
             }
         }
-        _forgotten.Clear();
-        foreach (var pair in _contacts)
-            if (pair.First.Owner == obj || pair.Second.Owner == obj) _forgotten.Add(pair);
-        foreach (var pair in _forgotten) _contacts.Remove(pair);
+    }
+
+    /// <summary>One pass over the lists and contacts for every object forgotten since the last.</summary>
+    internal void SweepForgotten()
+    {
+        if (_sweepBodies)
+        {
+            foreach (var body in _bodies) body.Listed = body.Tracked;
+            _bodies.RemoveAll(StaleBody);
+        }
+        _sweepBodies = false;
+        if (_forgotten.Count == 0) return;
+        foreach (var collider in _colliders) collider.Listed = collider.Tracked;
+        _colliders.RemoveAll(StaleCollider);
+        _contacts.RemoveWhere(_involvesForgotten);
         _forgotten.Clear();
     }
 

@@ -3,46 +3,68 @@ namespace Phagefire.Platform;
 /// <summary>
 /// The order in which hosts draw: world renderers by sort order (creation order breaks ties), then
 /// each canvas's elements in hierarchy order. Inactive objects and disabled components are left out.
+/// A host that draws every frame keeps one and refills it, so drawing makes no garbage.
 /// </summary>
-public static class DrawOrder
+public sealed class DrawOrder
 {
+    private readonly List<(int Order, long Serial, Component Item)> _sorted = new();
+    private readonly List<(int Order, long Serial, Canvas Item)> _canvases = new();
+    private static readonly Comparison<(int Order, long Serial, Component Item)> ByOrder = Compare;
+    private static readonly Comparison<(int Order, long Serial, Canvas Item)> CanvasByOrder = Compare;
+
     /// <summary>Sprite renderers, visible line renderers and particle effects: the world layer.</summary>
-    public static List<Component> World(Scene scene)
+    public List<Component> World { get; } = new();
+    /// <summary>Active user-interface objects, back to front.</summary>
+    public List<SceneObject> UserInterface { get; } = new();
+
+    /// <summary>Both layers of <paramref name="scene"/> as they stand now.</summary>
+    public static DrawOrder Of(Scene scene)
     {
-        var items = new List<(int order, long serial, Component c)>();
-        foreach (var obj in scene.Objects)
+        var order = new DrawOrder();
+        order.Collect(scene);
+        return order;
+    }
+
+    /// <summary>Refills <see cref="World"/> and <see cref="UserInterface"/> from <paramref name="scene"/> in one pass over its objects.</summary>
+    public void Collect(Scene scene)
+    {
+        _sorted.Clear();
+        _canvases.Clear();
+        var objects = scene.Objects;
+        for (int o = 0; o < objects.Count; o++)
         {
+            var obj = objects[o];
             if (!obj.ActiveInHierarchy) continue;
-            foreach (var c in obj.Components)
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (!c.Enabled) continue;
-                int? order = c switch
+                var c = components[i];
+                if (!c.Enabled || c.Removed) continue;
+                switch (c)
                 {
-                    SpriteRenderer s => s.SortOrder,
-                    LineRenderer l => l.Visible ? l.SortOrder : null,
-                    ParticleEffect p => p.SortOrder,
-                    _ => null,
-                };
-                if (order is int o) items.Add((o, obj.Serial, c));
+                    case SpriteRenderer s: _sorted.Add((s.SortOrder, obj.Serial, c)); break;
+                    case LineRenderer { Visible: true } l: _sorted.Add((l.SortOrder, obj.Serial, c)); break;
+                    case ParticleEffect p: _sorted.Add((p.SortOrder, obj.Serial, c)); break;
+                    case Canvas canvas: _canvases.Add((canvas.SortOrder, obj.Serial, canvas)); break;
+                }
             }
         }
-        items.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.serial.CompareTo(b.serial));
-        return items.ConvertAll(i => i.c);
+        _sorted.Sort(ByOrder);
+        World.Clear();
+        foreach (var item in _sorted) World.Add(item.Item);
+        _canvases.Sort(CanvasByOrder);
+        UserInterface.Clear();
+        foreach (var canvas in _canvases) Walk(canvas.Item.Owner);
     }
 
-    /// <summary>Active user-interface objects, back to front.</summary>
-    public static List<SceneObject> UserInterface(Scene scene)
-    {
-        var canvases = scene.ComponentsOf<Canvas>().Where(c => c.IsLive).OrderBy(c => c.SortOrder).ToList();
-        var list = new List<SceneObject>();
-        foreach (var canvas in canvases) Walk(canvas.Owner, list);
-        return list;
-    }
+    private static int Compare<T>((int Order, long Serial, T Item) a, (int Order, long Serial, T Item) b) =>
+        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Serial.CompareTo(b.Serial);
 
-    private static void Walk(SceneObject obj, List<SceneObject> into)
+    private void Walk(SceneObject obj)
     {
         if (!obj.ActiveInHierarchy) return;
-        into.Add(obj);
-        foreach (var child in obj.Children) Walk(child, into);
+        UserInterface.Add(obj);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i]);
     }
 }

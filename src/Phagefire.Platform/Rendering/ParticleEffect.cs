@@ -45,6 +45,8 @@ public sealed class ParticleEffect : Component, IAnimated
     public bool PlayOnCreate { get; set; } = true;
     /// <summary>Higher draws later (on top) among the world's renderers.</summary>
     public int SortOrder { get; set; } = 50;
+    /// <summary>Remove the object once its last particle has faded, rather than keeping an empty effect about.</summary>
+    public bool RemoveWhenDone { get; set; }
 
     /// <summary>The sparks alive now, for the host to draw.</summary>
     public IReadOnlyList<Particle> Particles => _particles;
@@ -66,6 +68,8 @@ public sealed class ParticleEffect : Component, IAnimated
     {
         var origin = Owner.Position;
         var random = Services.Random;
+        // One growth to the burst's size; a pooled effect keeps its room from then on.
+        _particles.EnsureCapacity(_particles.Count + Count);
         for (int i = 0; i < Count; i++)
         {
             float angle = random.Range(0f, MathF.Tau);
@@ -83,6 +87,7 @@ public sealed class ParticleEffect : Component, IAnimated
 
     void IAnimated.Advance(float deltaTime)
     {
+        bool playing = _particles.Count > 0;
         for (int i = _particles.Count - 1; i >= 0; i--)
         {
             var p = _particles[i];
@@ -93,5 +98,6 @@ public sealed class ParticleEffect : Component, IAnimated
             p.Color = Color.Lerp(StartColor, EndColor, p.Age / p.Life);
             _particles[i] = p;
         }
+        if (playing && _particles.Count == 0 && RemoveWhenDone) Scene.Remove(Owner);
     }
 }

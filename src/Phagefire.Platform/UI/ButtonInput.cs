@@ -8,6 +8,7 @@ namespace Phagefire.Platform;
 /// </summary>
 internal sealed class ButtonInput(Scene scene)
 {
+    private readonly DrawOrder _order = new();
     private UIButton? _pressed;
 
     public void Step()
@@ -47,7 +48,8 @@ internal sealed class ButtonInput(Scene scene)
     /// <summary>The button the topmost touch-taking element at this point belongs to, if any.</summary>
     private UIButton? ButtonAt(Vector2 world)
     {
-        var ui = DrawOrder.UserInterface(scene);
+        _order.Collect(scene);
+        var ui = _order.UserInterface;
         for (int i = ui.Count - 1; i >= 0; i--)
         {
             var obj = ui[i];

@@ -82,8 +82,9 @@ public static class BulletTemplates
             p.Size = SceneValues.BulletValues.SparkSize;
             p.StartColor = BulletArt.SparkStart;
             p.EndColor = BulletArt.SparkEnd;
+            // Gone with its last spark, not seconds after.
+            p.RemoveWhenDone = true;
         });
-        spark.Add<destroyParent>();
         return spark;
     }, _ => { });
 }

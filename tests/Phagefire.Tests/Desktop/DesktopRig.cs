@@ -99,7 +99,7 @@ internal sealed class DesktopRig : IDisposable
 
     public string Display { get; }
 
-    private static void RequireTools()
+    internal static void RequireTools()
     {
         foreach (var tool in new[] { "Xvfb", "xdotool", "import", "convert" })
             if (!OnPath(tool))

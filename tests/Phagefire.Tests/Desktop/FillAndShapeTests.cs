@@ -8,6 +8,7 @@ namespace Phagefire.Tests.Desktop;
 public sealed class FillAndShapeTests
 {
     private static readonly Vector2 Crisp = new(100f, 100f);
+    private const float HalfPixel = 0.5f / 100f + 1e-4f;
 
     [Theory]
     [InlineData(FillMethod.Horizontal, 0f)]
@@ -39,8 +40,9 @@ public sealed class FillAndShapeTests
         for (int i = 0; i < shown.VertexCount; i++)
         {
             var p = shown[i].Position;
-            Assert.InRange(p.X, minX - 1e-4f, maxX + 1e-4f);
-            Assert.InRange(p.Y, minY - 1e-4f, maxY + 1e-4f);
+            // Edges fade out over half a pixel beyond the shape.
+            Assert.InRange(p.X, minX - HalfPixel, maxX + HalfPixel);
+            Assert.InRange(p.Y, minY - HalfPixel, maxY + HalfPixel);
         }
     }
 
@@ -50,7 +52,8 @@ public sealed class FillAndShapeTests
         var shown = Filled(new GradientRectShape(Vector2.Zero, Vector2.One, Color.White, Color.Black), FillMethod.Vertical, 0.5f);
         float brightest = 0f;
         for (int i = 0; i < shown.VertexCount; i++) brightest = MathF.Max(brightest, shown[i].Color.R);
-        Assert.Equal(0.5f, brightest, 3);
+        // Within the half pixel where the edge fades out the colour leans a little.
+        Assert.Equal(0.5f, brightest, 2);
     }
 
     [Fact]
@@ -67,19 +70,22 @@ public sealed class FillAndShapeTests
     {
         var whole = new TriangleList();
         new ShapeTessellator().Add(shape, Crisp, whole);
-        if (FillRegion.Of(method, amount) is not { } region) return whole;
+        var region = new FillRegion();
+        if (!region.Set(method, amount)) return whole;
         var shown = new TriangleList();
-        new ConvexClipper().Clip(whole, region, shown);
+        new ConvexClipper().Clip(whole.Vertices, region, shown);
         return shown;
     }
 
+    /// <summary>The area covered, counting the fading edge band by how opaque it is.</summary>
     private static float Area(TriangleList t)
     {
         float sum = 0f;
         for (int i = 0; i + 2 < t.VertexCount; i += 3)
         {
             Vector2 a = t[i].Position, b = t[i + 1].Position, c = t[i + 2].Position;
-            sum += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2f;
+            float opacity = (t[i].Color.A + t[i + 1].Color.A + t[i + 2].Color.A) / 3f;
+            sum += opacity * MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2f;
         }
         return sum;
     }

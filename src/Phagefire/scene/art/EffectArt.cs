@@ -25,7 +25,8 @@ public static class EffectArt
     /// <summary>The bursts a dying virus picks from.</summary>
     public static readonly IReadOnlyList<Template> Explosions = Bursts.Select(VirusBurst).ToArray();
 
-    private static Template VirusBurst(Burst burst) => new(burst.Name, scene =>
+    // Kept for reuse, as a burst plays on every kill; a kept copy starts its ring and flash over.
+    private static Template VirusBurst(Burst burst) => Template.Pooled(burst.Name, scene =>
     {
         var root = scene.CreateObject(burst.Name);
         AddRing(scene, root, burst.Ring, 0.12f, 0.55f, 0.3f);
@@ -62,7 +63,12 @@ public static class EffectArt
         });
         root.Add<destroyParent>();
         return root;
-    });
+    }, Restart);
+
+    private static void Restart(SceneObject root)
+    {
+        for (int i = 0; i < root.ChildCount; i++) root.GetChild(i).GetComponent<Animator>()?.Play(PlayState);
+    }
 
     private static readonly Sprite Flash = new("burst flash", new Shape[]
     {

@@ -63,6 +63,10 @@ public class WeaponHitTests
         Assert.InRange(offset.X, -Bullet.HitScatter, Bullet.HitScatter);
         Assert.InRange(offset.Y, -Bullet.HitScatter, Bullet.HitScatter);
         Assert.Equal(0f, spark.Rotation);
+
+        // It goes with its last particle, not seconds later.
+        game.StepSeconds(SceneValues.BulletValues.SparkLife + 2 * HeadlessGame.FixedStep);
+        Assert.True(spark.IsRemoved);
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public class MotionTests
         Assert.True(band.ActiveInHierarchy);
 
         // Drawn before, so under, everything it backs, and wide and tall enough to hold all of it.
-        var drawn = DrawOrder.UserInterface(game.Scene);
+        var drawn = DrawOrder.Of(game.Scene).UserInterface;
         var (bandMin, bandMax) = band.GetComponent<UIRect>()!.WorldBounds;
         foreach (var backed in new[] { m.level_counter!, m.remainvirus_panel!, m.remainvirus_Text!.Owner, m.coinsgainedtext!.Owner, m.coindestination! })
         {

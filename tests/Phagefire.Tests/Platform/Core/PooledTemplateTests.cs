@@ -41,13 +41,13 @@ public class PooledTemplateTests
         stage.Scene.Remove(first);
         stage.Frames(1);
         Assert.True(first.IsRemoved);
-        Assert.Equal(1, template.FreeCount);
+        Assert.Equal(1, template.FreeCountIn(stage.Scene));
         Assert.Empty(stage.Scene.FindAllWithTag("bullet"));
 
         journal.Clear();
         var again = stage.Scene.Instantiate(template, new Vector3(-2, 3, 0));
         Assert.Same(first, again);
-        Assert.Equal(0, template.FreeCount);
+        Assert.Equal(0, template.FreeCountIn(stage.Scene));
         Assert.False(again.IsRemoved || part.IsRemoved);
         Assert.Equal(new Vector3(-2, 3, 0), again.Position);
         Assert.Equal(new Vector3(1, 0, 0), part.LocalPosition);
@@ -74,5 +74,57 @@ public class PooledTemplateTests
         Assert.Same(a, c);
         Assert.NotSame(b, d);
         Assert.NotSame(a, d);
+    }
+
+    [Fact]
+    public void A_template_shared_by_two_scenes_hands_each_only_its_own_copies()
+    {
+        var template = ShotTemplate(new List<string>());
+        var first = new TestScene();
+        var second = new TestScene();
+        var copy = first.Scene.Instantiate(template, Vector3.Zero);
+        first.Scene.Remove(copy);
+        first.Frames(1);
+        var other = second.Scene.Instantiate(template, Vector3.Zero);
+        Assert.NotSame(copy, other);
+        Assert.Same(second.Scene, other.Scene);
+        Assert.Same(copy, first.Scene.Instantiate(template, Vector3.Zero));
+    }
+
+    [Fact]
+    public void A_copy_taken_back_during_the_same_removals_is_in_the_scene_once()
+    {
+        var template = Template.Pooled("mover", s =>
+        {
+            var root = s.CreateObject("mover");
+            root.Tag = "bullet";
+            root.Add<CircleCollider>(c => c.Radius = 0.5f);
+            root.Add<Body>(b => b.Velocity = new Vector2(1f, 0f));
+            return root;
+        }, _ => { });
+        var stage = new TestScene();
+        var mover = stage.Scene.Instantiate(template, Vector3.Zero);
+        // Removed after the mover in the same pass, it takes the just-kept mover back at once.
+        var spawner = stage.Scene.CreateObject("spawner");
+        spawner.Add<SpawnsWhenRemoved>(s => s.Spawn = () => stage.Scene.Instantiate(template, new Vector3(10f, 0f, 0f)));
+        stage.Frames(1);
+        stage.Scene.Remove(mover);
+        stage.Scene.Remove(spawner);
+        stage.Frames(1);
+
+        Assert.False(mover.IsRemoved);
+        Assert.Single(stage.Scene.Objects, o => o == mover);
+        Assert.Single(stage.Scene.FindAllWithTag("bullet"));
+        stage.Frames(1);
+        Assert.Single(stage.Scene.Physics.OverlapCircleAll(new Vector2(10f, 0f), 1f));
+        // Moved by one body, not two.
+        Assert.Equal(10f + TestScene.Frame, mover.Position.X, 4);
+    }
+
+    private sealed class SpawnsWhenRemoved : Component
+    {
+        public Action? Spawn;
+
+        protected override void OnRemoved() => Spawn?.Invoke();
     }
 }

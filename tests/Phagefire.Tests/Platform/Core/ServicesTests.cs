@@ -93,9 +93,9 @@ public class ServicesTests
             s.CreateObject("panel label", panel);
             s.CreateObject("after panel", low);
         });
-        Assert.Equal(new[] { "back", "also back", "front" }, DrawOrder.World(stage.Scene).Select(c => c.Owner.Name));
+        Assert.Equal(new[] { "back", "also back", "front" }, DrawOrder.Of(stage.Scene).World.Select(c => c.Owner.Name));
         Assert.Equal(new[] { "low canvas", "panel", "panel label", "after panel", "top canvas", "top child" },
-            DrawOrder.UserInterface(stage.Scene).Select(o => o.Name));
+            DrawOrder.Of(stage.Scene).UserInterface.Select(o => o.Name));
     }
 
     [Fact]

@@ -1,0 +1,67 @@
+using Raylib_cs;
+
+namespace Phagefire.Desktop;
+
+/// <summary>
+/// A font's glyphs and atlas image, cut on any thread; <see cref="Upload"/> turns it into the texture
+/// text is drawn with (on the window's thread, once the window is open).
+/// </summary>
+internal sealed unsafe class PreparedFont
+{
+    // raylib's own padding around glyphs in an atlas, so filtering does not bleed between them.
+    private const int Padding = 4;
+
+    private readonly GlyphInfo* _glyphs;
+    private readonly Rectangle* _recs;
+    private readonly Image _atlas;
+    private readonly int _baseSize, _count;
+
+    private PreparedFont(GlyphInfo* glyphs, Rectangle* recs, Image atlas, int baseSize, int count)
+    {
+        _glyphs = glyphs;
+        _recs = recs;
+        _atlas = atlas;
+        _baseSize = baseSize;
+        _count = count;
+    }
+
+    /// <summary>No font file could be used: raylib's built-in font stands in.</summary>
+    public static PreparedFont BuiltIn { get; } = new(null, null, default, 0, 0);
+
+    /// <summary>The glyphs of the font at <paramref name="path"/>, or null when the file cannot be read as a font.</summary>
+    public static PreparedFont? TryCut(string path, int baseSize, int[] codepoints)
+    {
+        byte[] data;
+        try { data = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        GlyphInfo* glyphs;
+        fixed (byte* file = data)
+        fixed (int* wanted = codepoints)
+            glyphs = Raylib.LoadFontData(file, data.Length, baseSize, wanted, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, Padding, 0);
+        // Mipmaps keep small text from shimmering (the atlas is drawn scaled down most of the time);
+        // made here rather than by the window, where a software renderer takes long over them.
+        Raylib.ImageMipmaps(&atlas);
+        return new PreparedFont(glyphs, recs, atlas, baseSize, codepoints.Length);
+    }
+
+    /// <summary>Makes the texture; call once, on the window's thread.</summary>
+    public GameFont Upload()
+    {
+        if (_glyphs == null) return new GameFont(Raylib.GetFontDefault(), 0.1f, owned: false);
+        var font = new Font
+        {
+            BaseSize = _baseSize,
+            GlyphCount = _count,
+            GlyphPadding = Padding,
+            Texture = Raylib.LoadTextureFromImage(_atlas),
+            Recs = _recs,
+            Glyphs = _glyphs,
+        };
+        Raylib.UnloadImage(_atlas);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return new GameFont(font, 0f, owned: true);
+    }
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace Phagefire.Desktop;
+
+/// <summary>Local units straight to window pixels: a pose then the camera's view, as one affine map.</summary>
+internal readonly struct WindowTransform
+{
+    private readonly Vector2 _origin, _alongX, _alongY;
+
+    public WindowTransform(in Pose pose, in WorldView view)
+    {
+        _origin = view.ToWindow(pose.Apply(Vector2.Zero));
+        _alongX = view.ToWindow(pose.Apply(Vector2.UnitX)) - _origin;
+        _alongY = view.ToWindow(pose.Apply(Vector2.UnitY)) - _origin;
+    }
+
+    public float X(Vector2 local) => _origin.X + local.X * _alongX.X + local.Y * _alongY.X;
+    public float Y(Vector2 local) => _origin.Y + local.X * _alongX.Y + local.Y * _alongY.Y;
+}
