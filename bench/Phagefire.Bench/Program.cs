@@ -1,3 +1,9 @@
 using BenchmarkDotNet.Running;
+using Phagefire.Bench;
 
+if (args.Length > 0 && args[0] == PlayAllocation.Flag)
+{
+    PlayAllocation.Run(args.Length > 1 ? int.Parse(args[1]) : 3, args.Length > 2 ? int.Parse(args[2]) : 10);
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
