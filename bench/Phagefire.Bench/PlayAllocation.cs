@@ -15,6 +15,7 @@ public static class PlayAllocation
 
     public static void Run(int warmLevels, int levels)
     {
+        using var sampler = new AllocationSampler();
         using var game = new HeadlessGame();
         var pilot = new Autopilot(game.Scene);
         int played = 0;
@@ -38,9 +39,11 @@ public static class PlayAllocation
             if (!inPlay) Report();
             else level = game.Store.GetInt(SavedKeys.level);
             int loads = game.Scene.LoadCount;
+            sampler.On = inPlay && played >= warmLevels;
             long before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
             long used = GC.GetAllocatedBytesForCurrentThread() - before;
+            sampler.On = false;
             if (!inPlay || game.Scene.LoadCount != loads || played < warmLevels) continue;
             frames++;
             bytes += used;
@@ -49,5 +52,6 @@ public static class PlayAllocation
         }
         Report();
         if (totalFrames > 0) Console.WriteLine($"all measured levels: {totalFrames} frames, {totalBytes / (double)totalFrames:F2} B/frame");
+        foreach (var (type, samples) in sampler.Counts()) Console.WriteLine($"  sampled {samples,4}x {type}");
     }
 }

@@ -150,6 +150,8 @@ public sealed class Scene
             for (int i = 0; i < components.Count; i++) Register(components[i]);
         }
         _reuseBuffer.Clear();
+        // The game renames copies (split children); a kept one comes back under the template's name.
+        root.Name = template.Name;
         template.Reset!(root);
     }
 

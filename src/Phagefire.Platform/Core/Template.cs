@@ -20,7 +20,8 @@ public sealed class Template
     /// <summary>
     /// A template whose removed copies are kept and handed out again, so a steady stream of copies
     /// (shots, sparks) makes no garbage. <paramref name="reset"/> must put a kept copy back exactly
-    /// as <paramref name="build"/> makes it (editor values, child layout, active flags); its
+    /// as <paramref name="build"/> makes it (editor values, child layout, active flags; the root's
+    /// name is put back by the scene); its
     /// components then run their creation and first-frame steps again, as a new copy's would.
     /// Only for copies nobody holds on to after their removal. A part removed on its own stays
     /// among its parent's children, marked removed, until the whole copy comes back.
@@ -48,7 +49,9 @@ public sealed class Template
     {
         var root = _build(scene);
         root.Name = Name;
-        if (IsPooled) root.PooledFrom = this;
+        // A recipe may start from another template's copy and add to it; the copy is then this
+        // template's, kept for reuse only if this one is pooled.
+        root.PooledFrom = IsPooled ? this : null;
         return root;
     }
 

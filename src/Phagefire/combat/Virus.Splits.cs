@@ -85,16 +85,19 @@ public sealed partial class Virus
         var b = ChildVirus(Scene.Instantiate(copyOf, Owner.Position));
 
         float childHealth = healthhold <= 2f ? 1f : healthhold * 0.5f;
-        foreach (var (child, name) in new[] { (a, nameA), (b, nameB) })
-        {
-            child.health = childHealth;
-            if (writeHealthhold) child.healthhold = childHealth;
-            child.Owner.LocalScale = new Vector3(scale);
-            if (name != null) child.Owner.Name = name;
-            child.y_direction_down = true;
-        }
+        SetUpChild(a, nameA, childHealth, writeHealthhold, scale);
+        SetUpChild(b, nameB, childHealth, writeHealthhold, scale);
         a.moveRight = true;
         b.moveRight = false;
+    }
+
+    private static void SetUpChild(Virus child, string? name, float health, bool writeHealthhold, float scale)
+    {
+        child.health = health;
+        if (writeHealthhold) child.healthhold = health;
+        child.Owner.LocalScale = new Vector3(scale);
+        if (name != null) child.Owner.Name = name;
+        child.y_direction_down = true;
     }
 
     /// <summary>One copy of a random template of the level at the parent, with its starting health times <paramref name="factor"/>.</summary>

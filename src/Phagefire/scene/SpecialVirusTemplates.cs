@@ -123,23 +123,25 @@ public static class SpecialVirusTemplates
     private static IReadOnlyList<Template> Spores(int set)
     {
         var look = VirusArt.Look(set, VirusArt.VariantsPerSet - 1);
-        var plain = VirusTemplates.Make(look, SpecialVirusValues.SporeName);
         return Enumerable.Range(0, SpecialVirusValues.SporeCount).Select(i =>
         {
             void Prime(SceneObject spore)
             {
                 spore.LocalScale = new Vector3(SpecialVirusValues.SporeScale + i * SpecialVirusValues.SporeScaleStep);
                 var virus = spore.GetComponent<Virus>()!;
-                virus.ResetAsBuilt();
                 virus.health = virus.healthhold =
                     spore.Scene.Services.Store.GetInt(SavedKeys.level) * (SpecialVirusValues.SporeHealth + i * SpecialVirusValues.SporeHealthStep);
             }
             return Template.Pooled(SpecialVirusValues.SporeName, scene =>
             {
-                var spore = scene.Instantiate(plain, Vector3.Zero);
+                var spore = VirusTemplates.Build(scene, look, SpecialVirusValues.SporeName, null);
                 Prime(spore);
                 return spore;
-            }, Prime);
+            }, spore =>
+            {
+                VirusTemplates.ResetAsBuilt(spore);
+                Prime(spore);
+            });
         }).ToArray();
     }
 }

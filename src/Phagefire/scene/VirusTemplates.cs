@@ -21,10 +21,22 @@ public static class VirusTemplates
                 .ToArray())
             .ToArray();
 
-    /// <summary>A virus template; <paramref name="special"/> adds its mark and behaviour to the plain virus.</summary>
-    public static Template Make(VirusLook look, string? name = null, SpecialVirusTemplates.Extras? special = null) => new(name ?? look.Name, scene =>
+    /// <summary>
+    /// A virus template; <paramref name="special"/> adds its mark and behaviour to the plain virus.
+    /// Plain viruses come and die by the dozen a level, so their copies are kept and reused.
+    /// </summary>
+    public static Template Make(VirusLook look, string? name = null, SpecialVirusTemplates.Extras? special = null)
     {
-        var root = scene.CreateObject(name ?? look.Name);
+        string named = name ?? look.Name;
+        return special == null
+            ? Template.Pooled(named, scene => Build(scene, look, named, null), ResetAsBuilt)
+            : new(named, scene => Build(scene, look, named, special));
+    }
+
+    /// <summary>One virus object, as a copy of its template is made.</summary>
+    public static SceneObject Build(Scene scene, VirusLook look, string name, SpecialVirusTemplates.Extras? special)
+    {
+        var root = scene.CreateObject(name);
         root.Tag = VirusValues.Tag;
         root.Layer = VirusValues.Layer;
         bool spun = special?.SpinParts == true;
@@ -39,7 +51,23 @@ public static class VirusTemplates
         root.Add<Virus>();
         special?.Add(scene, root);
         return root;
-    });
+    }
+
+    /// <summary>
+    /// Puts a kept plain virus back as <see cref="Build"/> made it: full size, a blank health number,
+    /// its idle motion from the start and its <see cref="Virus"/> fields at their starting values.
+    /// </summary>
+    public static void ResetAsBuilt(SceneObject root)
+    {
+        root.LocalScale = Vector3.One;
+        root.LocalRotation = 0f;
+        root.GetChild(0).GetChild(0).GetComponent<UIText>()!.Text = "";
+        for (int i = 1; i < root.ChildCount; i++)
+            root.GetChild(i).GetComponent<Animator>()?.Play(VirusValues.IdleState);
+        var virus = root.GetComponent<Virus>()!;
+        virus.ResetAsBuilt();
+        virus.Enabled = true;
+    }
 
     private static void AddHealthText(Scene scene, SceneObject root, Vector2 at, float size)
     {
