@@ -10,20 +10,13 @@ internal static class PrefColumns
     private const string IntKind = "int";
     private const string FloatKind = "float";
     private const string StringKind = "string";
-    private const string NaNText = "NaN";
+    public const string NaNText = "NaN";
 
     public static string KindName(PrefKind kind) => kind switch
     {
         PrefKind.Int => IntKind,
         PrefKind.Float => FloatKind,
         _ => StringKind,
-    };
-
-    public static object ColumnValue(PrefValue value) => value.Kind switch
-    {
-        PrefKind.Int => (long)value.Number,
-        PrefKind.Float => double.IsNaN(value.Number) ? NaNText : value.Number,
-        _ => value.Text,
     };
 
     /// <summary>The value of a row, or an exception naming the key when the value does not fit its kind.</summary>

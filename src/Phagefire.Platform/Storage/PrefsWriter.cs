@@ -1,31 +1,42 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Phagefire.Platform;
 
-/// <summary>The open save file and the two statements a commit runs, prepared once.</summary>
+/// <summary>
+/// The open save file and the statements a commit runs, prepared once and stepped on the file's
+/// handle directly: a commit runs every frame that writes, and the command objects would make
+/// garbage on each (a transaction, a reader, boxed values).
+/// </summary>
 internal sealed class PrefsWriter : IDisposable
 {
     private const int CheckpointPages = 8;
     private const int JournalLimitBytes = 64 * 1024;
 
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _eraseAll;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteParameter _key;
-    private readonly SqliteParameter _kind;
-    private readonly SqliteParameter _value;
+    private readonly sqlite3 _db;
+    private readonly sqlite3_stmt _begin;
+    private readonly sqlite3_stmt _commit;
+    private readonly sqlite3_stmt _rollback;
+    private readonly sqlite3_stmt _eraseAll;
+    private readonly sqlite3_stmt _upsert;
+    private readonly int _key;
+    private readonly int _kind;
+    private readonly int _value;
 
     private PrefsWriter(SqliteConnection connection)
     {
         _connection = connection;
-        _eraseAll = connection.CreateCommand();
-        _eraseAll.CommandText = "DELETE FROM prefs";
-        _upsert = connection.CreateCommand();
-        _upsert.CommandText = "INSERT OR REPLACE INTO prefs (key, kind, value) VALUES ($key, $kind, $value)";
-        _key = _upsert.Parameters.Add("$key", SqliteType.Text);
-        _kind = _upsert.Parameters.Add("$kind", SqliteType.Text);
-        // No declared type: the column takes the INTEGER, REAL or TEXT of each value as it is.
-        _value = _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+        _db = connection.Handle ?? throw new InvalidOperationException("The save file is not open.");
+        _begin = Prepare("BEGIN");
+        _commit = Prepare("COMMIT");
+        _rollback = Prepare("ROLLBACK");
+        _eraseAll = Prepare("DELETE FROM prefs");
+        // No declared type on the value: the column takes the INTEGER, REAL or TEXT of each value as it is.
+        _upsert = Prepare("INSERT OR REPLACE INTO prefs (key, kind, value) VALUES ($key, $kind, $value)");
+        _key = raw.sqlite3_bind_parameter_index(_upsert, "$key");
+        _kind = raw.sqlite3_bind_parameter_index(_upsert, "$kind");
+        _value = raw.sqlite3_bind_parameter_index(_upsert, "$value");
     }
 
     /// <summary>Opens (creating if needed) the file in WAL mode and gives a new file its table.</summary>
@@ -66,26 +77,62 @@ internal sealed class PrefsWriter : IDisposable
     /// <summary>In one transaction: erases every row if asked, then writes the values of <paramref name="keys"/>.</summary>
     public void Write(bool eraseFirst, HashSet<string> keys, Dictionary<string, PrefValue> values)
     {
-        using var transaction = _connection.BeginTransaction();
-        if (eraseFirst)
+        Run(_begin);
+        try
         {
-            _eraseAll.Transaction = transaction;
-            _eraseAll.ExecuteNonQuery();
+            if (eraseFirst) Run(_eraseAll);
+            foreach (var key in keys)
+            {
+                Bind(key, values[key]);
+                Run(_upsert);
+            }
+            Run(_commit);
         }
-        _upsert.Transaction = transaction;
-        foreach (var key in keys)
+        catch (SqliteException)
         {
-            var value = values[key];
-            _key.Value = key;
-            _kind.Value = PrefColumns.KindName(value.Kind);
-            _value.Value = PrefColumns.ColumnValue(value);
-            _upsert.ExecuteNonQuery();
+            // As a disposed transaction would: nothing of a failed commit stays half-written.
+            raw.sqlite3_step(_rollback);
+            raw.sqlite3_reset(_rollback);
+            throw;
         }
-        transaction.Commit();
     }
+
+    private void Bind(string key, PrefValue value)
+    {
+        raw.sqlite3_bind_text16(_upsert, _key, key.AsSpan());
+        raw.sqlite3_bind_text16(_upsert, _kind, PrefColumns.KindName(value.Kind).AsSpan());
+        switch (value.Kind)
+        {
+            case PrefKind.Int: raw.sqlite3_bind_int64(_upsert, _value, (long)value.Number); break;
+            case PrefKind.Float when double.IsNaN(value.Number): raw.sqlite3_bind_text16(_upsert, _value, PrefColumns.NaNText.AsSpan()); break;
+            case PrefKind.Float: raw.sqlite3_bind_double(_upsert, _value, value.Number); break;
+            default: raw.sqlite3_bind_text16(_upsert, _value, value.Text.AsSpan()); break;
+        }
+    }
+
+    private sqlite3_stmt Prepare(string sql)
+    {
+        int rc = raw.sqlite3_prepare_v2(_db, sql, out var statement);
+        if (rc != raw.SQLITE_OK) throw Failure(rc);
+        return statement;
+    }
+
+    private void Run(sqlite3_stmt statement)
+    {
+        int rc = raw.sqlite3_step(statement);
+        var failure = rc == raw.SQLITE_DONE ? null : Failure(rc);
+        raw.sqlite3_reset(statement);
+        if (failure != null) throw failure;
+    }
+
+    private SqliteException Failure(int rc) =>
+        new(raw.sqlite3_errmsg(_db).utf8_to_string(), rc, raw.sqlite3_extended_errcode(_db));
 
     public void Dispose()
     {
+        _begin.Dispose();
+        _commit.Dispose();
+        _rollback.Dispose();
         _eraseAll.Dispose();
         _upsert.Dispose();
         _connection.Dispose();
