@@ -1,57 +1,66 @@
-using Phagefire.Platform;
-
 namespace Phagefire.Bench;
 
 /// <summary>
 /// Bytes a game step allocates in real play: the autoplay pilot plays levels on the headless host,
 /// and only the scene's step is counted (the pilot decides before it, outside the count), only in
 /// frames of a running level (not the menu, the level-end panel or a reload). The first levels are a
-/// warm-up, so that pools have filled; the rest are reported level by level, with the frames that
-/// allocated and the largest single frame.
+/// warm-up. A level that brings a new shot pattern or virus set fills those pools in its first
+/// seconds (a shot lives 3 s), so each level is also shown without its first 5 s.
 /// </summary>
 public static class PlayAllocation
 {
     public const string Flag = "--play-alloc";
+    private const int PoolFillFrames = 300;
+
+    private sealed class Tally
+    {
+        public long Bytes, Frames, Allocating, Largest;
+
+        public void Add(long used)
+        {
+            Frames++;
+            Bytes += used;
+            if (used > 0) Allocating++;
+            Largest = Math.Max(Largest, used);
+        }
+
+        public double PerFrame => Frames == 0 ? 0 : Bytes / (double)Frames;
+    }
 
     public static void Run(int warmLevels, int levels)
     {
-        using var sampler = new AllocationSampler();
         using var game = new HeadlessGame();
         var pilot = new Autopilot(game.Scene);
         int played = 0;
         pilot.LevelEnded += _ => played++;
-        long bytes = 0, frames = 0, allocating = 0, largest = 0, totalBytes = 0, totalFrames = 0;
-        int level = game.Store.GetInt(SavedKeys.level);
+        Tally level = new(), settled = new(), total = new(), totalSettled = new();
+        int number = 0;
         void Report()
         {
-            if (frames == 0) return;
-            Console.WriteLine($"level {level,3}: {frames,6} frames in play, {bytes / (double)frames,8:F1} B/frame, {allocating,5} frames allocated, largest {largest} B");
-            totalBytes += bytes;
-            totalFrames += frames;
-            bytes = frames = allocating = largest = 0;
+            if (level.Frames == 0) return;
+            Console.WriteLine($"level {number,3}: {level.Frames,6} frames in play, {level.PerFrame,7:F1} B/frame " +
+                $"({level.Allocating} frames allocated, largest {level.Largest} B); after its first 5 s {settled.PerFrame,7:F1} B/frame");
+            (level, settled) = (new(), new());
         }
         Console.WriteLine($"warm-up: {warmLevels} levels, then {levels} measured");
         while (played < warmLevels + levels && !pilot.OutOfHearts)
         {
             pilot.BeforeFrame();
-            var m = Manager.instance;
-            bool inPlay = m is { GameStarted: true, levelend: false };
+            bool inPlay = Manager.instance is { GameStarted: true, levelend: false };
             if (!inPlay) Report();
-            else level = game.Store.GetInt(SavedKeys.level);
+            else number = game.Store.GetInt(SavedKeys.level);
             int loads = game.Scene.LoadCount;
-            sampler.On = inPlay && played >= warmLevels;
             long before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
             long used = GC.GetAllocatedBytesForCurrentThread() - before;
-            sampler.On = false;
             if (!inPlay || game.Scene.LoadCount != loads || played < warmLevels) continue;
-            frames++;
-            bytes += used;
-            if (used > 0) allocating++;
-            largest = Math.Max(largest, used);
+            level.Add(used);
+            total.Add(used);
+            if (level.Frames <= PoolFillFrames) continue;
+            settled.Add(used);
+            totalSettled.Add(used);
         }
         Report();
-        if (totalFrames > 0) Console.WriteLine($"all measured levels: {totalFrames} frames, {totalBytes / (double)totalFrames:F2} B/frame");
-        foreach (var (type, samples) in sampler.Counts()) Console.WriteLine($"  sampled {samples,4}x {type}");
+        Console.WriteLine($"all measured levels: {total.Frames} frames, {total.PerFrame:F1} B/frame; after each level's first 5 s {totalSettled.PerFrame:F1} B/frame");
     }
 }
