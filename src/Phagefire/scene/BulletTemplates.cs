@@ -13,16 +13,22 @@ public static class BulletTemplates
     public static void Build(Scene scene, SceneWiring wiring)
     {
         BulletWall.Build(scene);
-        foreach (var (kind, template) in Set(BulletColour.Red, BulletArt.Red()).Concat(Set(BulletColour.Yellow, BulletArt.Yellow())))
+        foreach (var (kind, template) in RedAndYellow)
             wiring.Wire(m => m.BulletSlot(kind) = template);
-        var spark = HitSpark();
-        wiring.Wire(m => (m.bullethitparticle, m.timeForBullet) = (spark, SceneValues.BulletValues.timeForBullet));
+        wiring.Wire(m => (m.bullethitparticle, m.timeForBullet) = (Spark, SceneValues.BulletValues.timeForBullet));
     }
+
+    // Made once for the game, not per load: the copies a scene keeps of them stay usable after a reload.
+    private static readonly KeyValuePair<BulletKind, Template>[] RedAndYellow =
+        Set(BulletColour.Red, BulletArt.Red()).Concat(Set(BulletColour.Yellow, BulletArt.Yellow())).ToArray();
+    private static readonly KeyValuePair<BulletKind, Template>[][] BlueSets =
+        Enumerable.Range(0, ShipArt.Count).Select(ship => Set(BulletColour.Blue, BulletArt.ForShip(ship)).ToArray()).ToArray();
+    private static readonly Template Spark = HitSpark();
 
     /// <summary>Gives a ship its blue set and the weapon values it starts from.</summary>
     public static void Arm(ship_properties ship, int index)
     {
-        foreach (var (kind, template) in Set(BulletColour.Blue, BulletArt.ForShip(index)))
+        foreach (var (kind, template) in BlueSets[index])
             ship.Blue(kind.Number) = template;
         ship.ship_no = index;
         ship.basic_bulletno = SceneValues.BulletValues.ShipBasicPattern;
