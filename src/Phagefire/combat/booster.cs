@@ -31,6 +31,18 @@ public sealed partial class booster : BoosterFlags
 
     private GameRandom Random => Services.Random;
 
+    /// <summary>The pick-up as its template makes it, of <paramref name="kind"/> and at <paramref name="startSpeed"/>; a kept copy is put back so.</summary>
+    public void ResetAsBuilt(float startSpeed, BoosterKind kind)
+    {
+        y_direction_down = moveRight = StalkerEffect = false;
+        maxVectordirection = minVectordirection = Vector3.Zero;
+        x_offset = y_offset = DESIRED_MIN_X_COMPONENT = DESIRED_MAX_X_COMPONENT = 0f;
+        player = null;
+        Ship_prop = null;
+        speed = startSpeed;
+        SetKind(kind);
+    }
+
     protected override void OnCreate() => player = Scene.FindWithTag("ship");
 
     protected override void OnFirstFrame()

@@ -15,12 +15,14 @@ public static class BoosterScene
     {
         if (canvas.ChildCount != 0) throw new InvalidOperationException("The booster bars must be the canvas's first child.");
         Bars(scene, canvas);
-        var templates = BoosterValues.Order.Select(Template).ToList();
-        wiring.Wire(m => m.boosters = templates.ToList());
+        wiring.Wire(m => m.boosters = Templates.ToList());
         wiring.Wire(HelperShip(scene), (m, ship) => m.helpership = ship);
     }
 
-    private static Template Template(BoosterKind kind) => new(BoosterValues.Name, scene =>
+    // Made once for the game and kept for reuse: a pick-up drops on one kill in ten.
+    private static readonly Template[] Templates = BoosterValues.Order.Select(PickUp).ToArray();
+
+    private static Template PickUp(BoosterKind kind) => Template.Pooled(BoosterValues.Name, scene =>
     {
         var root = scene.CreateObject(BoosterValues.Name);
         root.Tag = BoosterValues.Tag;
@@ -34,12 +36,15 @@ public static class BoosterScene
         });
         root.Add<SpriteRenderer>(r => { r.Sprite = BoosterArt.Icon(kind); r.SortOrder = BoosterValues.SortOrder + 1; });
         root.Add<CircleCollider>(c => c.Radius = BoosterValues.HitRadius);
-        root.Add<booster>(b =>
-        {
-            b.speed = BoosterValues.speed;
-            b.SetKind(kind);
-        });
+        root.Add<booster>(b => b.ResetAsBuilt(BoosterValues.speed, kind));
         return root;
+    }, root =>
+    {
+        root.LocalScale = new Vector3(BoosterValues.Size);
+        root.GetChild(0).GetComponent<Animator>()!.Play("pulse");
+        var pickUp = root.GetComponent<booster>()!;
+        pickUp.ResetAsBuilt(BoosterValues.speed, kind);
+        pickUp.Enabled = true;
     });
 
     private static void Bars(Scene scene, SceneObject canvas)
