@@ -23,14 +23,19 @@ public static class VirusTemplates
 
     /// <summary>
     /// A virus template; <paramref name="special"/> adds its mark and behaviour to the plain virus.
-    /// Plain viruses come and die by the dozen a level, so their copies are kept and reused.
+    /// Viruses come and die by the dozen a level, so copies are kept and reused: plain ones always,
+    /// special ones when their kind says how to put a copy back.
     /// </summary>
     public static Template Make(VirusLook look, string? name = null, SpecialVirusTemplates.Extras? special = null)
     {
         string named = name ?? look.Name;
-        return special == null
-            ? Template.Pooled(named, scene => Build(scene, look, named, null), ResetAsBuilt)
-            : new(named, scene => Build(scene, look, named, special));
+        if (special == null) return Template.Pooled(named, scene => Build(scene, look, named, null), ResetAsBuilt);
+        if (special.Reset is not { } resetSpecial) return new(named, scene => Build(scene, look, named, special));
+        return Template.Pooled(named, scene => Build(scene, look, named, special), root =>
+        {
+            ResetAsBuilt(root);
+            resetSpecial(root);
+        });
     }
 
     /// <summary>One virus object, as a copy of its template is made.</summary>
@@ -63,7 +68,15 @@ public static class VirusTemplates
         root.LocalRotation = 0f;
         root.GetChild(0).GetChild(0).GetComponent<UIText>()!.Text = "";
         for (int i = 1; i < root.ChildCount; i++)
-            root.GetChild(i).GetComponent<Animator>()?.Play(VirusValues.IdleState);
+        {
+            var layer = root.GetChild(i);
+            layer.GetComponent<Animator>()?.Play(VirusValues.IdleState);
+            if (layer.GetComponent<Rotation>() is { } spinner)
+            {
+                spinner.speed = 0f;
+                layer.LocalRotation = 0f;
+            }
+        }
         var virus = root.GetComponent<Virus>()!;
         virus.ResetAsBuilt();
         virus.Enabled = true;

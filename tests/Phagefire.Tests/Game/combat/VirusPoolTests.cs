@@ -80,4 +80,38 @@ public class VirusPoolTests
         Assert.Equal(before - 1, VirusStage.Viruses(game).Count);
         Assert.True(back.Owner.IsRemoved);
     }
+
+    // What a kept special copy must bring back: its line as drawn, its counters unset, its parts unturned.
+    private static object Behaviour(SceneObject v) => (
+        v.GetComponent<LineRenderer>() is { } l ? (l.Visible, l.StartWidth, l.EndWidth, l.StartColor, l.EndColor, l.Start, l.End) : default,
+        v.GetComponent<extra>() is { } e ? (e.countdown, e.bulletno) : default,
+        v.GetComponent<shifter>()?.TimeCounter, v.GetComponent<crasher>()?.counter,
+        // Idle layers start their cycle at a point of their own copy; spun parts start still.
+        string.Join(",", v.Children.Where(c => c.GetComponent<Rotation>() != null).Select(c => c.LocalRotation + "/" + c.GetComponent<Rotation>()!.speed)));
+
+    [Theory]
+    [InlineData(SpecialVirusKind.healer)]
+    [InlineData(SpecialVirusKind.detonator)]
+    [InlineData(SpecialVirusKind.shifter)]
+    [InlineData(SpecialVirusKind.crasher)]
+    [InlineData(SpecialVirusKind.extra)]
+    [InlineData(SpecialVirusKind.stalker)]
+    public void A_kept_special_virus_comes_back_as_made(SpecialVirusKind kind)
+    {
+        using var game = VirusStage.Menu();
+        var template = VirusStage.AllTemplates.First(t => t.Name.EndsWith(" " + kind));
+        var used = VirusStage.Spawn(game, new Vector3(-1f, 2f, 0f), name: template.Name, template: template);
+        var fresh = VirusStage.Spawn(game, new Vector3(1f, 2f, 0f), name: template.Name, template: template);
+        var made = Behaviour(fresh.Owner);
+        game.Step(200);
+        if (used.Owner.GetComponent<LineRenderer>() is { } line) { line.Visible = true; line.StartWidth = 1f; line.End = Vector3.One; }
+        game.Scene.Remove(used.Owner);
+        game.Step();
+
+        var back = game.Scene.Instantiate(template, Vector3.Zero);
+        Assert.Same(used.Owner, back);
+        Assert.Equal(made, Behaviour(back));
+        if (kind == SpecialVirusKind.detonator)
+            Assert.Same(game.Scene.FindWithTag("empty"), back.GetComponent<detonator>()!.boss);
+    }
 }
