@@ -23,8 +23,8 @@ internal sealed class TextDrawer(GameFont font, RlglTriangles output)
     public bool Draw(UIText text, Vector2 min, Vector2 max, float letterHeight, in WorldView view)
     {
         float size = letterHeight * view.PixelsPerUnit;
-        var content = text.Text;
-        if (size < 1f || string.IsNullOrEmpty(content) || text.Color.A <= 0f) return false;
+        var content = text.Letters;
+        if (size < 1f || content.IsEmpty || text.Color.A <= 0f) return false;
         var topLeft = view.ToWindow(new Vector2(min.X, max.Y));
         var bottomRight = view.ToWindow(new Vector2(max.X, min.Y));
         float spacing = font.Spacing * size;
@@ -38,9 +38,9 @@ internal sealed class TextDrawer(GameFont font, RlglTriangles output)
         int start = 0;
         while (start <= content.Length)
         {
-            int end = content.IndexOf('\n', start);
-            if (end < 0) end = content.Length;
-            var line = content.AsSpan(start, end - start);
+            int found = content[start..].IndexOf('\n');
+            int end = found < 0 ? content.Length : start + found;
+            var line = content[start..end];
             float width = Width(line, size, spacing);
             float x = text.Align switch
             {

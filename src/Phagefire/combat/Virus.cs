@@ -80,7 +80,7 @@ public sealed partial class Virus : Component
         else if (_healthText != null && health != _shownHealth)
         {
             // Only a changed number is written again, so most frames make no new text.
-            _healthText.Text = VirusHealthText.Update(health, _healthText.Text);
+            VirusHealthText.Show(health, _healthText);
             _shownHealth = health;
         }
         // Even on its death frame the virus moves once before it is removed.

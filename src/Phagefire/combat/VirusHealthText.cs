@@ -1,3 +1,5 @@
+using Phagefire.Platform;
+
 namespace Phagefire;
 
 /// <summary>The health number printed on a virus: plain digits below a thousand, then k, M, B, T and Q with one decimal.</summary>
@@ -14,12 +16,15 @@ public static class VirusHealthText
         return new string(text[..Write(health, text)]);
     }
 
-    /// <summary>The text for <paramref name="health"/>, or <paramref name="shown"/> itself when it already reads so: most hits change no digit.</summary>
-    public static string Update(float health, string shown)
+    /// <summary>
+    /// Writes the number for <paramref name="health"/> into <paramref name="text"/>'s own letters,
+    /// leaving it alone when it already reads so (most hits change no digit); no string is made.
+    /// </summary>
+    public static void Show(float health, UIText text)
     {
-        Span<char> text = stackalloc char[48];
-        var now = text[..Write(health, text)];
-        return now.SequenceEqual(shown) ? shown : new string(now);
+        Span<char> letters = stackalloc char[48];
+        var now = letters[..Write(health, letters)];
+        if (!now.SequenceEqual(text.Letters)) text.SetLetters(now);
     }
 
     private static int Write(float health, Span<char> into)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Phagefire.Platform;
 
 namespace Phagefire;
@@ -44,7 +45,7 @@ public sealed partial class Manager
         long shownSeconds = Math.Max(0L, (long)remaining.TotalSeconds);
         if (shownSeconds != _countdownShown)
         {
-            SetText(hearttime, CountdownText(remaining));
+            WriteCountdown(hearttime, remaining);
             _countdownShown = shownSeconds;
         }
         if (elapsed < HeartRefillInterval) return;
@@ -58,11 +59,15 @@ public sealed partial class Manager
         LocalTimeText.TryParse(saved, out heartlastdate);
     }
 
-    // Days are not shown; the frame that pays shows zero rather than time overdue.
-    private static string CountdownText(TimeSpan remaining)
+    // Days are not shown; the frame that pays shows zero rather than time overdue. Written into the
+    // text's own letters: a string a second would be the only garbage of a busy level.
+    private static void WriteCountdown(UIText? text, TimeSpan remaining)
     {
+        if (text is null) return;
         if (remaining < TimeSpan.Zero) remaining = TimeSpan.Zero;
-        return $"{remaining.Hours:D2} : {remaining.Minutes:D2} : {remaining.Seconds:D2}";
+        Span<char> letters = stackalloc char[16];
+        letters.TryWrite(CultureInfo.InvariantCulture, $"{remaining.Hours:D2} : {remaining.Minutes:D2} : {remaining.Seconds:D2}", out int written);
+        text.SetLetters(letters[..written]);
     }
 
     public void getheart() => SetText(diamondstotalinnertext, Prefs.GetInt(SavedKeys.diamonds).ToString());
