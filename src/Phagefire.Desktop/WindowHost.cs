@@ -30,7 +30,14 @@ internal sealed class WindowHost(LaunchOptions options)
         var fontWork = Task.Run(() => FontLoader.Prepare(log));
         var servicesWork = Task.Run(() => StartServices(log, route));
         var window = WindowOpening.Begin(ConnectDisplay, CreateWindow, log);
-        var started = servicesWork.GetAwaiter().GetResult();
+        StartedServices started;
+        try { started = servicesWork.GetAwaiter().GetResult(); }
+        catch (SaveFolderException)
+        {
+            // The window is not left half made when the save cannot be used.
+            if (window.WaitConnected(out _) && window.Finish(out _)) Raylib.CloseWindow();
+            throw;
+        }
         // A start the display refuses leaves the save as it was: the scene is built only once it answered.
         if (!window.WaitConnected(out var whyNot)) return NoWindow(started, whyNot);
         var scene = GameBoot.CreateScene(started.Services);
