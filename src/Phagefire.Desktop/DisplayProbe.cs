@@ -17,7 +17,7 @@ internal static class DisplayProbe
     private static readonly TimeSpan RetryWait = TimeSpan.FromMilliseconds(200);
 
     /// <summary>True when the window can be opened; otherwise <paramref name="whyNot"/> says why, in a few words.</summary>
-    public static bool Connect(ILog log, out string whyNot)
+    public static bool Connect(ILog log, RaylibGlfw? glfw, out string whyNot)
     {
         whyNot = "";
         if (!OperatingSystem.IsLinux()) return true;
@@ -27,8 +27,6 @@ internal static class DisplayProbe
             whyNot = "DISPLAY is not set";
             return false;
         }
-        var glfw = RaylibGlfw.Find(out var unreachable);
-        if (glfw is null) log.Log($"window: {unreachable}; checking the display instead");
         for (int attempt = 1; attempt <= Attempts; attempt++)
         {
             if (glfw?.Init() ?? DisplayAnswers()) return true;

@@ -7,16 +7,23 @@ namespace Phagefire.Desktop;
 /// The GLFW that raylib carries inside it. raylib does not export it, but the library keeps its full
 /// symbol table, so <c>glfwInit</c> is found by its distance from an exported function. Calling it
 /// before raylib does makes the display connection something that can fail and be tried again;
-/// raylib's own call then finds GLFW already running and goes on.
+/// raylib's own call then finds GLFW already running and goes on. Its context switch lets the window
+/// be opened on one thread and drawn on from another.
 /// </summary>
 internal sealed unsafe class RaylibGlfw
 {
     private const string Anchor = "InitWindow";
     private const string GlfwInit = "glfwInit";
+    private const string GlfwMakeContextCurrent = "glfwMakeContextCurrent";
 
     private readonly delegate* unmanaged[Cdecl]<int> _init;
+    private readonly delegate* unmanaged[Cdecl]<void*, void> _makeContextCurrent;
 
-    private RaylibGlfw(nint init) => _init = (delegate* unmanaged[Cdecl]<int>)init;
+    private RaylibGlfw(nint init, nint makeContextCurrent)
+    {
+        _init = (delegate* unmanaged[Cdecl]<int>)init;
+        _makeContextCurrent = (delegate* unmanaged[Cdecl]<void*, void>)makeContextCurrent;
+    }
 
     /// <summary>GLFW in the loaded raylib, or null (with the reason) when this build of it does not show where.</summary>
     public static RaylibGlfw? Find(out string? whyNot)
@@ -33,17 +40,21 @@ internal sealed unsafe class RaylibGlfw
             whyNot = "the raylib library file could not be located";
             return null;
         }
-        var functions = ElfSymbols.Functions(path, new HashSet<string>([Anchor, GlfwInit]));
-        if (!functions.TryGetValue(Anchor, out var anchorAt) || !functions.TryGetValue(GlfwInit, out var initAt))
+        var functions = ElfSymbols.Functions(path, new HashSet<string>([Anchor, GlfwInit, GlfwMakeContextCurrent]));
+        if (!functions.TryGetValue(Anchor, out var anchorAt) || !functions.TryGetValue(GlfwInit, out var initAt)
+            || !functions.TryGetValue(GlfwMakeContextCurrent, out var makeCurrentAt))
         {
-            whyNot = $"{path} does not list {GlfwInit}";
+            whyNot = $"{path} does not list {GlfwInit} and {GlfwMakeContextCurrent}";
             return null;
         }
-        return new RaylibGlfw(anchor + (nint)(long)(initAt - anchorAt));
+        return new RaylibGlfw(anchor + (nint)(long)(initAt - anchorAt), anchor + (nint)(long)(makeCurrentAt - anchorAt));
     }
 
     /// <summary>Connects to the display; false when it refused (GLFW stays uninitialised and can be tried again).</summary>
     public bool Init() => _init() != 0;
+
+    /// <summary>Makes raylib's window the drawing context of the calling thread; null lets the calling thread's context go.</summary>
+    public void MakeContextCurrent(void* window) => _makeContextCurrent(window);
 
     private static string? LibraryPath(nint address)
     {

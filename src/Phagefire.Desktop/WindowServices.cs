@@ -5,10 +5,16 @@ namespace Phagefire.Desktop;
 /// <summary>The platform services of a game in a window: the real clock, store and network.</summary>
 internal static class WindowServices
 {
-    public static PlatformServices Create(LaunchOptions options, ILog log, IAudioOutput audio, IAdSdk ads, Action requestQuit)
+    /// <summary>Opens the save in the data folder; a save that could not be read is said on the console too.</summary>
+    public static SqlitePreferenceStore OpenStore(LaunchOptions options, ILog log)
     {
         var store = GameBoot.OpenStore(DataDirectory.Resolve(options.DataDir), log);
         if (store.Problem is { } problem) Console.Error.WriteLine($"Phagefire: {problem}");
+        return store;
+    }
+
+    public static PlatformServices Create(LaunchOptions options, ILog log, IPreferenceStore store, IAudioOutput audio, IAdSdk ads, Action requestQuit)
+    {
         var mainThread = new MainThreadWork();
         var network = WindowNetwork.Create(options, log);
         return new PlatformServices
