@@ -26,7 +26,8 @@ internal static class ElfSymbols
         var found = new Dictionary<string, ulong>(StringComparer.Ordinal);
         try
         {
-            Read(File.ReadAllBytes(libraryPath), names, found);
+            var wanted = names.Select(n => (Name: n, Bytes: Encoding.ASCII.GetBytes(n))).ToArray();
+            Read(File.ReadAllBytes(libraryPath), wanted, found);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or OverflowException or IndexOutOfRangeException)
         {
@@ -35,7 +36,7 @@ internal static class ElfSymbols
         return found;
     }
 
-    private static void Read(byte[] elf, IReadOnlySet<string> names, Dictionary<string, ulong> found)
+    private static void Read(byte[] elf, (string Name, byte[] Bytes)[] wanted, Dictionary<string, ulong> found)
     {
         if (elf.Length < 64 || !elf.AsSpan(0, 4).SequenceEqual(Magic) || elf[4] != Elf64 || elf[5] != LittleEndian) return;
         ulong sectionsAt = U64(elf, 0x28);
@@ -52,16 +53,19 @@ internal static class ElfSymbols
             {
                 int symbol = symbolsAt + s * SymbolSize;
                 if ((elf[symbol + 4] & 0xF) != FunctionType) continue;
-                string name = NameAt(elf, namesAt + (int)U32(elf, symbol));
-                if (names.Contains(name)) found[name] = U64(elf, symbol + 8);
+                // Names are compared where they lie: the table holds thousands, a few are wanted.
+                var name = NameAt(elf, namesAt + (int)U32(elf, symbol));
+                foreach (var (text, bytes) in wanted)
+                    if (name.SequenceEqual(bytes)) found[text] = U64(elf, symbol + 8);
             }
         }
     }
 
-    private static string NameAt(byte[] elf, int at)
+    private static ReadOnlySpan<byte> NameAt(byte[] elf, int at)
     {
-        int length = elf.AsSpan(at).IndexOf((byte)0);
-        return Encoding.ASCII.GetString(elf, at, length < 0 ? elf.Length - at : length);
+        var rest = elf.AsSpan(at);
+        int length = rest.IndexOf((byte)0);
+        return length < 0 ? rest : rest[..length];
     }
 
     private static ushort U16(byte[] b, int at) => BinaryPrimitives.ReadUInt16LittleEndian(b.AsSpan(at));

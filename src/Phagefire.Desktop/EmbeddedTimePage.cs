@@ -9,27 +9,34 @@ namespace Phagefire.Desktop;
 
 /// <summary>
 /// The time page served by the game itself on a loopback port the system picks. It starts on a
-/// worker thread, so the first frame does not wait for it; until it answers, fetches wait for its address.
+/// worker thread once <c>notBefore</c> has ended (the window's first frame, which it would only slow
+/// down); until it answers, fetches wait for its address.
 /// </summary>
 internal sealed class EmbeddedTimePage : IDisposable
 {
     private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(2);
 
     private readonly Task<WebApplication?> _app;
+    private readonly CancellationTokenSource _closing;
 
-    private EmbeddedTimePage(Task<WebApplication?> app, Task<string> url)
+    private EmbeddedTimePage(Task<WebApplication?> app, Task<string> url, CancellationTokenSource closing)
     {
         _app = app;
         Url = url;
+        _closing = closing;
     }
 
     /// <summary>The page's full address once it answers; the empty text if it could not start.</summary>
     public Task<string> Url { get; }
 
-    public static EmbeddedTimePage Start(ILog log, Func<DateTime>? clock = null)
+    public static EmbeddedTimePage Start(ILog log, Func<DateTime>? clock = null, Task? notBefore = null)
     {
+        var closing = new CancellationTokenSource();
         var app = Task.Run(async () =>
         {
+            // A game closed before the page was due never starts it.
+            if (notBefore != null) await Task.WhenAny(notBefore, Task.Delay(Timeout.Infinite, closing.Token)).ConfigureAwait(false);
+            if (closing.IsCancellationRequested) return null;
             WebApplication? web = null;
             try
             {
@@ -46,7 +53,7 @@ internal sealed class EmbeddedTimePage : IDisposable
             }
         });
         var url = app.ContinueWith(t => t.IsCompletedSuccessfully && t.Result is { } web ? PageUrl(web, log) : "", TaskScheduler.Default);
-        return new EmbeddedTimePage(app, url);
+        return new EmbeddedTimePage(app, url, closing);
     }
 
     private static string PageUrl(WebApplication web, ILog log)
@@ -61,7 +68,10 @@ internal sealed class EmbeddedTimePage : IDisposable
 
     public void Dispose()
     {
-        if (!_app.Wait(StopLimit) || _app.Result is not { } web) return;
+        _closing.Cancel();
+        bool started = _app.Wait(StopLimit);
+        _closing.Dispose();
+        if (!started || _app.Result is not { } web) return;
         web.StopAsync().Wait(StopLimit);
         web.DisposeAsync().AsTask().Wait(StopLimit);
     }

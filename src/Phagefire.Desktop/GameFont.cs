@@ -5,16 +5,25 @@ namespace Phagefire.Desktop;
 
 /// <summary>
 /// The font text is drawn with, and the letter spacing it wants (a share of the font size). Glyphs
-/// are found through a table made once, so measuring and drawing a text never walks the font.
+/// and their advances are found through tables made once, so measuring and drawing a text never
+/// walks the font; measuring reads only those tables, so a text can be laid out on one thread while
+/// the texture is uploaded on another.
 /// </summary>
 internal sealed unsafe class GameFont : IDisposable
 {
     private readonly int[] _glyphOf;
+    private readonly float[] _advanceOf; // per glyph, as a share of the font size
     private readonly int _fallback;
     private readonly bool _owned;
+    private Image? _atlas;
 
-    public GameFont(Font font, float spacing, bool owned)
+    /// <param name="font">The glyphs (and the texture, unless <paramref name="atlas"/> is given).</param>
+    /// <param name="spacing">Letter spacing as a share of the font size.</param>
+    /// <param name="owned">Whether disposing unloads the font.</param>
+    /// <param name="atlas">The glyphs' image, made into the texture by <see cref="UploadTexture"/>.</param>
+    public GameFont(Font font, float spacing, bool owned, Image? atlas = null)
     {
+        _atlas = atlas;
         Font = font;
         Spacing = spacing;
         _owned = owned;
@@ -27,19 +36,22 @@ internal sealed unsafe class GameFont : IDisposable
         Array.Fill(_glyphOf, _fallback);
         for (int i = 0; i < font.GlyphCount; i++)
             if (font.Glyphs[i].Value >= 0) _glyphOf[font.Glyphs[i].Value] = i;
+        _advanceOf = new float[font.GlyphCount];
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var glyph = font.Glyphs[i];
+            _advanceOf[i] = (glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width) / (float)font.BaseSize;
+        }
     }
 
-    public Font Font { get; }
+    /// <summary>raylib's built-in font (there is one only once a window is open).</summary>
+    public static GameFont BuiltIn() => new(Raylib.GetFontDefault(), 0.1f, owned: false);
+
+    public Font Font { get; private set; }
     public float Spacing { get; }
 
     /// <summary>How far the pen moves after <paramref name="c"/> at <paramref name="size"/> pixels, spacing not included.</summary>
-    public float Advance(char c, float size)
-    {
-        int i = GlyphIndex(c);
-        var glyph = Font.Glyphs[i];
-        float advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : Font.Recs[i].Width;
-        return advance * size / Font.BaseSize;
-    }
+    public float Advance(char c, float size) => _advanceOf[GlyphIndex(c)] * size;
 
     /// <summary>Draws one character with its top-left corner at <paramref name="at"/>; blanks draw nothing.</summary>
     public void Draw(char c, Vector2 at, float size, Raylib_cs.Color color)
@@ -48,10 +60,32 @@ internal sealed unsafe class GameFont : IDisposable
         Raylib.DrawTextCodepoint(Font, c, at, size, color);
     }
 
+    /// <summary>Makes the texture from the atlas it was given, if any; call once, on the window's thread.</summary>
+    public GameFont UploadTexture()
+    {
+        if (_atlas is not { } atlas) return this;
+        var font = Font;
+        font.Texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        _atlas = null;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        Font = font;
+        return this;
+    }
+
     private int GlyphIndex(char c) => c < _glyphOf.Length ? _glyphOf[c] : _fallback;
 
     public void Dispose()
     {
-        if (_owned) Raylib.UnloadFont(Font);
+        if (!_owned) return;
+        if (_atlas is { } atlas)
+        {
+            // Never uploaded (no window came): there is no texture to let go, and no context to let it go in.
+            Raylib.UnloadImage(atlas);
+            Raylib.UnloadFontData(Font.Glyphs, Font.GlyphCount);
+            Raylib.MemFree(Font.Recs);
+            return;
+        }
+        Raylib.UnloadFont(Font);
     }
 }

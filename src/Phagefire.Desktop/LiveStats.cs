@@ -6,8 +6,7 @@ namespace Phagefire.Desktop;
 /// <summary>
 /// For <c>--stats</c>: once a second, the mean frame time, the mean time spent drawing, the
 /// managed bytes a frame allocated on the main thread (all of it, and the drawing's share), and
-/// the triangles and draw calls of the last frame, as one log line; and once, when the first frame
-/// was on screen.
+/// the triangles and draw calls of the last frame, as one log line.
 /// </summary>
 internal sealed class LiveStats(ILog log)
 {
@@ -16,19 +15,13 @@ internal sealed class LiveStats(ILog log)
     private long _secondStartTicks;
     private long _frameTicks, _drawTicks, _frameBytes, _drawBytes;
     private int _frames, _draws;
-    private bool _started, _firstShown;
+    private bool _started;
 
     /// <summary>A frame's drawing begins: the frame before it ended here.</summary>
     public void DrawBegins()
     {
         long now = _clock.ElapsedTicks;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
-        if (_started && !_firstShown)
-        {
-            // The first frame has been presented: how long a player looked at nothing.
-            _firstShown = true;
-            log.Log($"stats: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
-        }
         if (_started)
         {
             _frameTicks += now - _frameStartTicks;

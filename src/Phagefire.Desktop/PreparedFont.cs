@@ -4,7 +4,8 @@ namespace Phagefire.Desktop;
 
 /// <summary>
 /// A font's glyphs and atlas image, cut on any thread; <see cref="Upload"/> turns it into the texture
-/// text is drawn with (on the window's thread, once the window is open).
+/// text is drawn with (on the window's thread, once the window is open), or <see cref="WithoutTexture"/>
+/// measures text before then.
 /// </summary>
 internal sealed unsafe class PreparedFont
 {
@@ -47,21 +48,25 @@ internal sealed unsafe class PreparedFont
         return new PreparedFont(glyphs, recs, atlas, baseSize, codepoints.Length);
     }
 
-    /// <summary>Makes the texture; call once, on the window's thread.</summary>
-    public GameFont Upload()
+    /// <summary>
+    /// The font with its glyph table but no texture yet, on any thread: text can be measured and laid
+    /// out with it, and <see cref="GameFont.UploadTexture"/> later makes it drawable. Null for the
+    /// built-in font, which raylib makes only with a window.
+    /// </summary>
+    public GameFont? WithoutTexture()
     {
-        if (_glyphs == null) return new GameFont(Raylib.GetFontDefault(), 0.1f, owned: false);
+        if (_glyphs == null) return null;
         var font = new Font
         {
             BaseSize = _baseSize,
             GlyphCount = _count,
             GlyphPadding = Padding,
-            Texture = Raylib.LoadTextureFromImage(_atlas),
             Recs = _recs,
             Glyphs = _glyphs,
         };
-        Raylib.UnloadImage(_atlas);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new GameFont(font, 0f, owned: true);
+        return new GameFont(font, 0f, owned: true, _atlas);
     }
+
+    /// <summary>The font, ready to draw with; call once, on the window's thread.</summary>
+    public GameFont Upload() => (WithoutTexture() ?? GameFont.BuiltIn()).UploadTexture();
 }

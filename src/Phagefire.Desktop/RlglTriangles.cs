@@ -21,6 +21,8 @@ internal sealed class RlglTriangles
     public int Batches { get; private set; }
     /// <summary>When set, every vertex and glyph sent is also written here, in window pixels (for comparing with a plain loop).</summary>
     public FrameCapture? Capture { get; set; }
+    /// <summary>While set, triangles and glyphs are counted but not sent (a frame rehearsed before the window is up).</summary>
+    public bool Silent { get; set; }
 
     public void BeginFrame()
     {
@@ -37,6 +39,7 @@ internal sealed class RlglTriangles
     {
         if (mesh.Length == 0) return;
         Count(mesh.Length);
+        if (Silent) return;
         bool plain = tint == Color.White;
         int tr = RaylibColor.Byte(tint.R), tg = RaylibColor.Byte(tint.G), tb = RaylibColor.Byte(tint.B), ta = RaylibColor.Byte(tint.A);
         Rlgl.Begin(DrawMode.Triangles);
@@ -65,6 +68,7 @@ internal sealed class RlglTriangles
     {
         if (vertices.Length == 0) return;
         Count(vertices.Length);
+        if (Silent) return;
         Rlgl.Begin(DrawMode.Triangles);
         for (int i = 0; i < vertices.Length; i++)
         {

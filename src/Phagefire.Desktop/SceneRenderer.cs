@@ -47,15 +47,27 @@ internal sealed class SceneRenderer
         _stats?.DrawEnds(Output.Triangles, Output.Batches);
     }
 
+    /// <summary>
+    /// Draws a frame to nowhere: the shapes are cut and kept and the drawing code runs as for a real
+    /// frame, but nothing is sent, so it needs no window. Done while the window opens, it leaves the
+    /// first real frame little to do.
+    /// </summary>
+    public void Rehearse(Scene scene, Letterbox box)
+    {
+        Output.Silent = true;
+        try { DrawScene(scene, box); }
+        finally { Output.Silent = false; }
+    }
+
     private void DrawScene(Scene scene, Letterbox box)
     {
         if (scene.MainCamera is not { } camera || box.Width <= 0 || box.Height <= 0)
         {
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            if (!Output.Silent) Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
         // The clear paints the camera's background: no full-window fill on top of it.
-        Raylib.ClearBackground(RaylibColor.From(camera.Background));
+        if (!Output.Silent) Raylib.ClearBackground(RaylibColor.From(camera.Background));
         var view = new WorldView(camera, box);
         _order.Collect(scene);
         foreach (var item in _order.World)
@@ -74,7 +86,7 @@ internal sealed class SceneRenderer
             }
         }
         foreach (var element in _order.UserInterface) DrawElement(element, view);
-        DrawBars(box);
+        if (!Output.Silent) DrawBars(box);
     }
 
     /// <summary>Black bars over whatever spilled out of the game's area (cheaper than cutting every shape at its edge).</summary>

@@ -71,7 +71,7 @@ internal sealed class TextDrawer(GameFont font, RlglTriangles output)
         float x = at.X;
         foreach (char c in line)
         {
-            font.Draw(c, new Vector2(x, at.Y), size, color);
+            if (!output.Silent) font.Draw(c, new Vector2(x, at.Y), size, color);
             output.Capture?.Glyphs.Add(new CapturedGlyph(c, new Vector2(x, at.Y), size, color));
             x += font.Advance(c, size) + spacing;
         }

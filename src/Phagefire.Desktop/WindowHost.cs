@@ -13,23 +13,32 @@ internal sealed class WindowHost(LaunchOptions options)
     // Without --fps and without a display rate to follow (a virtual screen), frames come at the game's own pace.
     private const int DefaultFps = 60;
 
+    private readonly TaskCompletionSource _firstFrameShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly StartupTimeline? _timeline = options.Stats ? new StartupTimeline() : null;
     private bool _quitRequested;
     private DebugLog _log = null!;
+    private Task<GameFont?> _fontWork = null!;
 
     public int Run()
     {
-        GameSounds.PrepareInBackground(); // while the window and the sound device open
         var route = new LogRoute(options.Verbose ? Console.Error : null);
         var log = _log = new DebugLog(route.Write);
         RaylibTraceLog.SendTo(log);
         RaylibFileWrites.Refuse();
-        // The font's glyphs, the sound device, the save and the services need no window, and the
-        // window opens on a thread of its own: all are made at once. The scene is built on this
-        // thread meanwhile, as it runs here (the game keeps its controller per thread).
-        JitWarmUp.Start(typeof(Scene).Assembly, typeof(GameBoot).Assembly, typeof(WindowHost).Assembly);
-        var fontWork = Task.Run(() => FontLoader.Prepare(log));
-        var servicesWork = Task.Run(() => StartServices(log, route));
+        // The window takes longest to open, on a thread of its own, and uploads the font once it is
+        // open. The font's glyphs, the save and the sound device are made beside it on threads of
+        // their own, the sounds and a throwaway scene (compiling the game's code) on the thread pool.
+        // The scene is built on this thread, which runs it (the game keeps its controller per
+        // thread), as soon as the save is open, and its first frame is rehearsed before the window is up.
+        _timeline?.Mark("host started");
+        _fontWork = OnOwnThread(() => CutFont(log));
         var window = WindowOpening.Begin(ConnectDisplay, CreateWindow, log);
+        _timeline?.Mark("window thread started");
+        var servicesWork = OnOwnThread(() => StartServices(log, route));
+        var box = Letterbox.Fit(options.Width, options.Height);
+        SceneWarmUp.Start(_fontWork, box, log);
+        GameSounds.PrepareInBackground();
+        JitWarmUp.Start(typeof(Scene).Assembly, typeof(GameBoot).Assembly, typeof(WindowHost).Assembly);
         StartedServices started;
         try { started = servicesWork.GetAwaiter().GetResult(); }
         catch (SaveFolderException)
@@ -41,14 +50,25 @@ internal sealed class WindowHost(LaunchOptions options)
         // A start the display refuses leaves the save as it was: the scene is built only once it answered.
         if (!window.WaitConnected(out var whyNot)) return NoWindow(started, whyNot);
         var scene = GameBoot.CreateScene(started.Services);
-        if (!window.Finish(out whyNot)) return NoWindow(started, whyNot);
+        _timeline?.Mark("scene built");
         // In the demo the pilot holds the finger; the mouse is not read.
         var pilot = options.Autoplay ? new Autopilot(scene) : null;
-        var font = fontWork.GetAwaiter().GetResult().Upload();
+        var cut = _fontWork.GetAwaiter().GetResult();
+        var stats = options.Stats ? new LiveStats(log) : null;
+        var renderer = cut is null ? null : new SceneRenderer(cut, stats);
+        renderer?.Rehearse(scene, box);
+        _timeline?.Mark("first frame rehearsed");
+        if (!window.Finish(out whyNot)) return NoWindow(started, whyNot);
+        // Already uploaded on the window's thread if the font was cut before the window opened.
+        var font = (cut ?? GameFont.BuiltIn()).UploadTexture();
+        renderer ??= new SceneRenderer(font, stats);
         var adScreen = new AdScreen(started.AdNetwork, font, watchToEnd: options.Autoplay);
-        var renderer = new SceneRenderer(font, options.Stats ? new LiveStats(log) : null);
 
-        new WindowLoop(scene, renderer, adScreen, pilot, log).Run(() => _quitRequested);
+        new WindowLoop(scene, renderer, adScreen, pilot, log, () =>
+        {
+            _timeline?.FirstFrameShown(log);
+            _firstFrameShown.TrySetResult();
+        }).Run(() => _quitRequested);
 
         scene.Quit();
         started.Close();
@@ -56,6 +76,15 @@ internal sealed class WindowHost(LaunchOptions options)
         Raylib.CloseWindow();
         started.LogFile.Dispose();
         return 0;
+    }
+
+    private static Task<T> OnOwnThread<T>(Func<T> work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
+
+    private GameFont? CutFont(ILog log)
+    {
+        var cut = FontLoader.Prepare(log).WithoutTexture();
+        _timeline?.Mark("font cut");
+        return cut;
     }
 
     private static int NoWindow(StartedServices started, string whyNot)
@@ -71,7 +100,11 @@ internal sealed class WindowHost(LaunchOptions options)
         // The sound device and the save open side by side: each takes a good part of the start.
         var audioWork = Task.Run(() => AlsaProbeNoise.Hushed(() => RaylibAudioOutput.TryOpen(log)));
         SqlitePreferenceStore store;
-        try { store = WindowServices.OpenStore(options, log); }
+        try
+        {
+            store = WindowServices.OpenStore(options, log);
+            _timeline?.Mark("save open");
+        }
         catch (SaveFolderException)
         {
             audioWork.GetAwaiter().GetResult()?.Dispose();
@@ -81,15 +114,21 @@ internal sealed class WindowHost(LaunchOptions options)
         var uptime = Stopwatch.StartNew();
         IAudioOutput audio = audioDevice is null ? new SilentAudioOutput(() => uptime.Elapsed.TotalSeconds) : audioDevice;
         var adNetwork = new LocalAdNetwork(options.Ads, options.Seed);
-        var services = WindowServices.Create(options, log, store, audio, adNetwork, () => _quitRequested = true);
+        var services = WindowServices.Create(options, log, store, audio, adNetwork, () => _quitRequested = true, _firstFrameShown.Task);
         // The data folder is checked and locked with the save; only then is the log file started in it.
         var logFile = LogFile.Open(DataDirectory.Resolve(options.DataDir));
         if (logFile.Problem is { } problem) Console.Error.WriteLine($"Phagefire: cannot write the log {logFile.Path}: {problem}");
         route.Attach(logFile);
+        _timeline?.Mark("services ready");
         return new StartedServices(services, adNetwork, audioDevice, logFile);
     }
 
-    private bool ConnectDisplay(RaylibGlfw? glfw, out string whyNot) => DisplayProbe.Connect(_log, glfw, out whyNot);
+    private bool ConnectDisplay(RaylibGlfw? glfw, out string whyNot)
+    {
+        bool connected = DisplayProbe.Connect(_log, glfw, out whyNot);
+        _timeline?.Mark("display connected");
+        return connected;
+    }
 
     private bool CreateWindow(out string whyNot)
     {
@@ -113,6 +152,13 @@ internal sealed class WindowHost(LaunchOptions options)
         _log.Log($"window: drawing at most {fps} frames a second, vsync {(vsync != 0 ? "asked for" : "off")}");
         // Shapes arrive wound either way; none of them has a back to hide.
         Rlgl.DisableBackfaceCulling();
+        _timeline?.Mark("window open");
+        // The scene thread only measures text with the font, so its texture can be made here.
+        if (_fontWork is { IsCompletedSuccessfully: true, Result: { } font })
+        {
+            font.UploadTexture();
+            _timeline?.Mark("font uploaded");
+        }
         return true;
     }
 }

@@ -9,7 +9,7 @@ namespace Phagefire.Desktop;
 /// focus or minimised the game is paused (no steps, so its time stands still) and the picture is drawn
 /// only now and then, but the window's events are still read often, so a close is answered at once.
 /// </summary>
-internal sealed class WindowLoop(Scene scene, SceneRenderer renderer, AdScreen adScreen, Autopilot? pilot, ILog log)
+internal sealed class WindowLoop(Scene scene, SceneRenderer renderer, AdScreen adScreen, Autopilot? pilot, ILog log, Action firstFrameShown)
 {
     private static readonly TimeSpan PausedDrawEvery = TimeSpan.FromMilliseconds(250);
     private static readonly TimeSpan PausedPollEvery = TimeSpan.FromMilliseconds(20);
@@ -19,7 +19,7 @@ internal sealed class WindowLoop(Scene scene, SceneRenderer renderer, AdScreen a
     private readonly FrameStats _stats = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private TimeSpan _lastFrame, _lastPausedDraw;
-    private bool _paused, _closeAsked, _firstFrame = true;
+    private bool _paused, _closeAsked, _firstFrame = true, _anyShown;
 
     /// <summary>Runs until the window is closed or <paramref name="quitRequested"/> says so.</summary>
     public void Run(Func<bool> quitRequested)
@@ -89,6 +89,11 @@ internal sealed class WindowLoop(Scene scene, SceneRenderer renderer, AdScreen a
         renderer.Draw(scene, box);
         adScreen.Draw(box);
         Raylib.EndDrawing(); // also reads the window's events
+        if (!_anyShown)
+        {
+            _anyShown = true;
+            firstFrameShown();
+        }
         NoteClose();
     }
 

@@ -23,7 +23,10 @@ internal sealed class WindowNetwork : INetwork, IDisposable
 
     public TimePageAddress TimePage { get; }
 
-    public static WindowNetwork Create(LaunchOptions options, ILog log)
+    /// <param name="options">Which page, if any.</param>
+    /// <param name="log">Where refusals and the page's address are told.</param>
+    /// <param name="startPageAfter">The game's own page starts once this has ended.</param>
+    public static WindowNetwork Create(LaunchOptions options, ILog log, Task? startPageAfter = null)
     {
         if (options.Offline)
             return new WindowNetwork(new OfflineNetwork(), () => false, TimePageAddress.None);
@@ -35,7 +38,7 @@ internal sealed class WindowNetwork : INetwork, IDisposable
             bool local = new Uri(url).IsLoopback;
             return new WindowNetwork(http, () => local || http.IsReachable, TimePageAddress.At(url), http);
         }
-        var page = EmbeddedTimePage.Start(log);
+        var page = EmbeddedTimePage.Start(log, notBefore: startPageAfter);
         return new WindowNetwork(http, () => true, TimePageAddress.Later(page.Url), page, http);
     }
 

@@ -15,35 +15,30 @@ internal sealed unsafe class WindowOpening
 
     private readonly Connector _connect;
     private readonly Creator _create;
-    private readonly RaylibGlfw? _glfw;
-    private readonly Thread? _thread;
+    private readonly ILog _log;
+    private readonly Thread _thread;
     private readonly TaskCompletionSource _connectAnswered = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private bool _connected, _opened;
+    private RaylibGlfw? _glfw;
+    private bool _onCaller, _connected, _opened;
     private string _whyNot = "";
 
-    private WindowOpening(Connector connect, Creator create, RaylibGlfw? glfw)
+    private WindowOpening(Connector connect, Creator create, ILog log)
     {
         _connect = connect;
         _create = create;
-        _glfw = glfw;
-        if (glfw is null) return;
+        _log = log;
         _thread = new Thread(OpenAndRelease) { IsBackground = true, Name = "window opening" };
         _thread.Start();
     }
 
     /// <summary>Starts connecting to the display with <paramref name="connect"/> and creating the window with <paramref name="create"/>.</summary>
-    public static WindowOpening Begin(Connector connect, Creator create, ILog log)
-    {
-        var glfw = RaylibGlfw.Find(out var unreachable);
-        if (glfw is null) log.Log($"window: {unreachable}; checking the display instead");
-        return new WindowOpening(connect, create, glfw);
-    }
+    public static WindowOpening Begin(Connector connect, Creator create, ILog log) => new(connect, create, log);
 
     /// <summary>Waits until the display took or refused the connection; false (with the reason) when it refused.</summary>
     public bool WaitConnected(out string whyNot)
     {
-        if (_thread is null) _connected = _connect(null, out _whyNot);
-        else _connectAnswered.Task.Wait();
+        _connectAnswered.Task.Wait();
+        if (_onCaller) _connected = _connect(null, out _whyNot);
         whyNot = _whyNot;
         return _connected;
     }
@@ -51,22 +46,27 @@ internal sealed unsafe class WindowOpening
     /// <summary>Waits for the window (call after <see cref="WaitConnected"/> said yes); once true, the calling thread draws in it.</summary>
     public bool Finish(out string whyNot)
     {
-        if (_thread is null) _opened = _create(out _whyNot);
-        else
-        {
-            _thread.Join();
-            if (_opened) _glfw!.MakeContextCurrent(Raylib.GetWindowHandle());
-        }
+        _thread.Join();
+        if (_onCaller) _opened = _create(out _whyNot);
+        else if (_opened) _glfw!.MakeContextCurrent(Raylib.GetWindowHandle());
         whyNot = _whyNot;
         return _opened;
     }
 
     private void OpenAndRelease()
     {
+        _glfw = RaylibGlfw.Find(out var unreachable);
+        if (_glfw is null)
+        {
+            _log.Log($"window: {unreachable}; checking the display instead");
+            _onCaller = true;
+            _connectAnswered.SetResult();
+            return;
+        }
         _connected = _connect(_glfw, out _whyNot);
         _connectAnswered.SetResult();
         if (!_connected) return;
         _opened = _create(out _whyNot);
-        if (_opened) _glfw!.MakeContextCurrent(null);
+        if (_opened) _glfw.MakeContextCurrent(null);
     }
 }

@@ -13,10 +13,11 @@ internal static class WindowServices
         return store;
     }
 
-    public static PlatformServices Create(LaunchOptions options, ILog log, IPreferenceStore store, IAudioOutput audio, IAdSdk ads, Action requestQuit)
+    /// <summary>The services on <paramref name="store"/>, <paramref name="audio"/> and <paramref name="ads"/>; the game's own time page starts once <paramref name="startPageAfter"/> has ended.</summary>
+    public static PlatformServices Create(LaunchOptions options, ILog log, IPreferenceStore store, IAudioOutput audio, IAdSdk ads, Action requestQuit, Task startPageAfter)
     {
         var mainThread = new MainThreadWork();
-        var network = WindowNetwork.Create(options, log);
+        var network = WindowNetwork.Create(options, log, startPageAfter);
         return new PlatformServices
         {
             Clock = new SystemClock(),

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Phagefire.Platform;
 
 /// <summary>Turns sound and music recipes into clips. Rendering is deterministic: a recipe always gives the same samples.</summary>
@@ -68,6 +69,7 @@ public static class Synth
 
     private readonly record struct NoteKey(int Track, float Hz, int Steps);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // a loop over the whole loop's samples, run once at start-up
     private static void AddWrapped(float[] note, float[] mix, int start)
     {
         int at = start;
@@ -78,6 +80,7 @@ public static class Synth
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Normalize(float[] mix, float peak)
     {
         float loudest = 0f;
