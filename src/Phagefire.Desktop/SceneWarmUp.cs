@@ -12,9 +12,13 @@ internal static class SceneWarmUp
 {
     private const int Frames = 3;
 
-    /// <summary>Starts on the thread pool; the rehearsal measures text with <paramref name="font"/> once it is cut. A failure is logged, and is not the game's.</summary>
+    /// <summary>
+    /// Starts on a thread of its own, which ends with it and takes the throwaway game's per-thread
+    /// controller along. The rehearsal measures text with <paramref name="font"/> once it is cut. A
+    /// failure is logged, and is not the game's.
+    /// </summary>
     public static void Start(Task<GameFont?> font, Letterbox box, ILog log) =>
-        Task.Run(() => Run(font, box)).ContinueWith(
+        Task.Factory.StartNew(() => Run(font, box), TaskCreationOptions.LongRunning).ContinueWith(
             t => log.Log($"start-up: the warm-up scene failed: {t.Exception?.InnerException?.Message}"),
             CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
 
