@@ -55,6 +55,7 @@ internal sealed class SceneRenderer
     public void Rehearse(Scene scene, Letterbox box)
     {
         Output.Silent = true;
+        Output.BeginFrame();
         try { DrawScene(scene, box); }
         finally { Output.Silent = false; }
     }

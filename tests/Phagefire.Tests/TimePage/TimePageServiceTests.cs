@@ -71,6 +71,25 @@ public sealed class TimePageServiceTests : IAsyncLifetime
         Assert.DoesNotContain(game.Log.Lines, l => l.Contains("refused"));
     }
 
+    [Fact]
+    public async Task The_page_waits_for_its_moment_and_a_game_closed_before_it_never_starts_it()
+    {
+        var log = new DebugLog();
+        var firstFrame = new TaskCompletionSource();
+        using (var waiting = EmbeddedTimePage.Start(log, notBefore: firstFrame.Task))
+        {
+            await Task.Delay(200);
+            Assert.False(waiting.Url.IsCompleted);
+            firstFrame.SetResult();
+            Assert.StartsWith("http://127.0.0.1:", await waiting.Url.WaitAsync(TimeSpan.FromSeconds(30)));
+        }
+
+        var never = EmbeddedTimePage.Start(log, notBefore: new TaskCompletionSource().Task);
+        never.Dispose();
+        Assert.Equal("", await never.Url.WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.Single(log.Lines, l => l.Contains("The time page is served at", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("http://times.example:8080", "http://times.example:8080" + TimePageText.Path)]
     [InlineData("http://times.example:8080/", "http://times.example:8080" + TimePageText.Path)]
