@@ -21,7 +21,12 @@ public enum LoopType
 /// </summary>
 public sealed class Tweens
 {
-    private static readonly Predicate<Tween> HasEnded = t => t.IsDone;
+    private static readonly Predicate<Tween> SweptOut = t =>
+    {
+        if (!t.IsDone) return false;
+        t.Listed = false;
+        return true;
+    };
 
     private readonly Scene _scene;
     private readonly List<Tween> _running = new();
@@ -46,6 +51,24 @@ public sealed class Tweens
     public Tween PunchRotation(SceneObject target, float degrees, float time) =>
         Start(target, TweenProperty.PunchRotation, new Vector3(degrees, 0f, 0f), time);
 
+    /// <summary>
+    /// As <see cref="Move"/>, for the object of a finished tween, which is set up again as if just
+    /// made: something that moves one object again and again keeps its tween and makes no garbage.
+    /// A tween that ended this frame is still in the running list (it leaves at the next step), so
+    /// a new one is made for it instead; keep the one returned.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The tween is still running.</exception>
+    public Tween MoveAgain(Tween finished, Vector3 to, float time)
+    {
+        ArgumentNullException.ThrowIfNull(finished);
+        if (!finished.IsDone) throw new InvalidOperationException($"A tween of '{finished.Target.Name}' is still running; only a finished one starts again.");
+        if (finished.Target.Scene != _scene) throw new ArgumentException($"'{finished.Target.Name}' belongs to another scene.", nameof(finished));
+        if (finished.Listed) return Move(finished.Target, to, time);
+        finished.Begin(TweenProperty.Position, to, time);
+        Enlist(finished);
+        return finished;
+    }
+
     /// <summary>Stops every tween of the object where it stands; no completion calls run.</summary>
     public void Kill(SceneObject target)
     {
@@ -66,7 +89,7 @@ public sealed class Tweens
             var tween = _running[i];
             if (!tween.IsDone) tween.Advance(deltaTime);
         }
-        _running.RemoveAll(HasEnded);
+        _running.RemoveAll(SweptOut);
     }
 
     private Tween Start(SceneObject target, TweenProperty property, Vector3 to, float time)
@@ -74,8 +97,14 @@ public sealed class Tweens
         ArgumentNullException.ThrowIfNull(target);
         if (target.Scene != _scene) throw new ArgumentException($"'{target.Name}' belongs to another scene.", nameof(target));
         var tween = new Tween(target, property, to, time);
-        _starting.Add(tween);
+        Enlist(tween);
         return tween;
+    }
+
+    private void Enlist(Tween tween)
+    {
+        tween.Listed = true;
+        _starting.Add(tween);
     }
 
     private static void KillIn(List<Tween> tweens, SceneObject target)
