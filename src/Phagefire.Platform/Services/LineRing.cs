@@ -7,9 +7,10 @@ namespace Phagefire.Platform;
 /// </summary>
 internal sealed class LineRing(int keep)
 {
-    private const int FirstSize = 4096;
+    // Room for the kept lines at a typical length, so a full log seldom has to grow.
+    private const int LettersPerLine = 16;
 
-    private char[] _letters = new char[FirstSize];
+    private char[] _letters = new char[Math.Max(1, keep) * LettersPerLine];
     private readonly int[] _starts = new int[keep];
     private readonly int[] _lengths = new int[keep];
     // Slot of the oldest line, and how many lines are kept.

@@ -37,6 +37,8 @@ public sealed class Tween
 
     internal SceneObject Target { get; }
 
+    internal TweenProperty Property => _property;
+
     /// <summary>In the tween lists, from its making until a step after it is done sweeps it out.</summary>
     internal bool Listed { get; set; }
 

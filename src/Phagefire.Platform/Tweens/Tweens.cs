@@ -21,17 +21,18 @@ public enum LoopType
 /// </summary>
 public sealed class Tweens
 {
-    private static readonly Predicate<Tween> SweptOut = t =>
+    private static readonly Predicate<Tween?> SweptOut = t =>
     {
-        if (!t.IsDone) return false;
-        t.Listed = false;
+        if (t is { IsDone: false }) return false;
+        if (t != null) t.Listed = false;
         return true;
     };
 
     private readonly Scene _scene;
-    private readonly List<Tween> _running = new();
+    // A tween started over before the sweep leaves an empty place here (see Unlist).
+    private readonly List<Tween?> _running = new();
     // Made since the last step, including in completion calls during it.
-    private readonly List<Tween> _starting = new();
+    private readonly List<Tween?> _starting = new();
 
     internal Tweens(Scene scene) => _scene = scene;
 
@@ -52,19 +53,18 @@ public sealed class Tweens
         Start(target, TweenProperty.PunchRotation, new Vector3(degrees, 0f, 0f), time);
 
     /// <summary>
-    /// As <see cref="Move"/>, for the object of a finished tween, which is set up again as if just
-    /// made: something that moves one object again and again keeps its tween and makes no garbage.
-    /// A tween that ended this frame is still in the running list (it leaves at the next step), so
-    /// a new one is made for it instead; keep the one returned.
+    /// Starts a finished tween over, on the same object and property, toward <paramref name="to"/>
+    /// as if just made (no delay, the default easing, no loop, no completion call): something that
+    /// tweens one object again and again keeps its tween and makes no garbage.
     /// </summary>
     /// <exception cref="InvalidOperationException">The tween is still running.</exception>
-    public Tween MoveAgain(Tween finished, Vector3 to, float time)
+    public Tween Again(Tween finished, Vector3 to, float time)
     {
         ArgumentNullException.ThrowIfNull(finished);
         if (!finished.IsDone) throw new InvalidOperationException($"A tween of '{finished.Target.Name}' is still running; only a finished one starts again.");
         if (finished.Target.Scene != _scene) throw new ArgumentException($"'{finished.Target.Name}' belongs to another scene.", nameof(finished));
-        if (finished.Listed) return Move(finished.Target, to, time);
-        finished.Begin(TweenProperty.Position, to, time);
+        if (finished.Listed) Unlist(finished);
+        finished.Begin(finished.Property, to, time);
         Enlist(finished);
         return finished;
     }
@@ -86,8 +86,7 @@ public sealed class Tweens
         int count = _running.Count;
         for (int i = 0; i < count; i++)
         {
-            var tween = _running[i];
-            if (!tween.IsDone) tween.Advance(deltaTime);
+            if (_running[i] is { IsDone: false } tween) tween.Advance(deltaTime);
         }
         _running.RemoveAll(SweptOut);
     }
@@ -101,23 +100,34 @@ public sealed class Tweens
         return tween;
     }
 
+    // A finished tween not yet swept out gives up its place, so that started over it runs from the
+    // next step and after the tweens made before it, as a new one would; its place stays empty
+    // until the sweep, so a step going through the list loses no count.
+    private void Unlist(Tween tween)
+    {
+        int at = _running.IndexOf(tween);
+        if (at >= 0) _running[at] = null;
+        else _starting.Remove(tween);
+        tween.Listed = false;
+    }
+
     private void Enlist(Tween tween)
     {
         tween.Listed = true;
         _starting.Add(tween);
     }
 
-    private static void KillIn(List<Tween> tweens, SceneObject target)
+    private static void KillIn(List<Tween?> tweens, SceneObject target)
     {
         foreach (var t in tweens)
-            if (t.Target == target) t.Kill();
+            if (t != null && t.Target == target) t.Kill();
     }
 
-    private static int CountIn(List<Tween> tweens, SceneObject target)
+    private static int CountIn(List<Tween?> tweens, SceneObject target)
     {
         int n = 0;
         foreach (var t in tweens)
-            if (t.Target == target && !t.IsDone) n++;
+            if (t != null && t.Target == target && !t.IsDone) n++;
         return n;
     }
 }

@@ -165,7 +165,7 @@ public sealed partial class Manager
     {
         float share = RemainingShare();
         Span<char> letters = stackalloc char[48];
-        letters.TryWrite($"Virus Remaining: {WholeNumberOf(share)} %", out int written);
+        letters.TryWrite($"Virus Remaining: {WholeNumber(share)} %", out int written);
         TextLetters.Show(remainvirus_Text, letters[..written]);
         if (remainvirus_panel is { ChildCount: > 0 } bar && bar.GetChild(0).GetComponent<UIImage>() is { } fill)
             fill.FillAmount = share / 100f;

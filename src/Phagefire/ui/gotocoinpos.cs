@@ -28,7 +28,7 @@ public sealed class gotocoinpos : Component
         target = manager.coindestination;
         // With no counter in the scene the coin lands where it was dropped.
         var to = target?.Position ?? Owner.Position;
-        _flight = _flight is { IsDone: true } ? Scene.Tweens.MoveAgain(_flight, to, FlightTime) : Scene.Tweens.Move(Owner, to, FlightTime);
+        _flight = _flight is { IsDone: true } ? Scene.Tweens.Again(_flight, to, FlightTime) : Scene.Tweens.Move(Owner, to, FlightTime);
         _flight.Ease(easetype).OnComplete(_land ??= Reached_To_destination);
     }
 
