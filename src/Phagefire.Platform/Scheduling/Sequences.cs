@@ -76,18 +76,12 @@ public sealed class Sequences
         _stepping.Clear();
         _stepping.AddRange(_running);
         _inStep = true;
-        try
-        {
-            foreach (var seq in _stepping)
-                if (!seq.IsDone && IsReady(seq)) Advance(seq);
-        }
-        finally
-        {
-            _inStep = false;
-            _stepping.Clear();
-            foreach (var seq in _ended) _spare.Push(seq);
-            _ended.Clear();
-        }
+        foreach (var seq in _stepping)
+            if (!seq.IsDone && IsReady(seq)) Advance(seq);
+        _inStep = false;
+        _stepping.Clear();
+        foreach (var seq in _ended) _spare.Push(seq);
+        _ended.Clear();
     }
 
     private bool IsReady(Sequence seq)

@@ -15,6 +15,8 @@ public sealed class DailyEventTimer : Component
     public const string StartingSoon = "Starting Soon : ";
     public const string Started = "Event Started! Time Remaining : ";
     public const string Over = "Event is over, comeback tomorrow";
+    private const int CountdownLength = 8;
+    private const int LabelLength = 48;
 
     public UIButton? timerButton;
     public UIText? timeLabel;
@@ -36,8 +38,6 @@ public sealed class DailyEventTimer : Component
     private int _countdownLength;
     private long _formattedSecond = -1;
     private string? _timeformat = "";
-    private const int CountdownLength = 8;
-    private const int LabelLength = 48;
 
     /// <summary>The last countdown text written.</summary>
     public string Timeformat => _timeformat ??= new string(_countdown, 0, _countdownLength);
