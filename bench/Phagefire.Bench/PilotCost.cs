@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Phagefire.Bench;
+
+/// <summary>
+/// What the autoplay pilot costs beside the game it drives: the pilot plays levels on the headless
+/// host as <c>--headless --autoplay</c> does, and a stopwatch splits its decision before each frame
+/// from the game's step. The bytes the pilot allocates are counted after the first level (its own
+/// buffers grow to the busiest field it has seen there), in every frame, menus and reloads too.
+/// </summary>
+public static class PilotCost
+{
+    public const string Flag = "--pilot-cost";
+
+    public static void Run(int levels, int seed)
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Seed = seed });
+        var pilot = new Autopilot(game.Scene);
+        int cleared = 0, played = 0;
+        pilot.LevelEnded += report => { played++; if (report.Cleared) cleared++; };
+        var pilotTime = new Stopwatch();
+        var stepTime = new Stopwatch();
+        long frames = 0, bytes = 0, allocating = 0, largest = 0;
+        int loadsWanted = game.Scene.LoadCount + levels;
+        while (game.Scene.LoadCount < loadsWanted && !pilot.OutOfHearts)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            pilotTime.Start();
+            pilot.BeforeFrame();
+            pilotTime.Stop();
+            long used = GC.GetAllocatedBytesForCurrentThread() - before;
+            stepTime.Start();
+            game.Step();
+            stepTime.Stop();
+            frames++;
+            if (played < 1) continue;
+            bytes += used;
+            if (used > 0) allocating++;
+            largest = Math.Max(largest, used);
+        }
+        double pilotMs = pilotTime.Elapsed.TotalMilliseconds, stepMs = stepTime.Elapsed.TotalMilliseconds;
+        Console.WriteLine($"seed {seed}: {cleared} of {played} levels cleared in {frames} frames");
+        Console.WriteLine($"pilot {pilotMs,8:F0} ms ({1000 * pilotMs / frames,6:F1} µs/frame)");
+        Console.WriteLine($"game  {stepMs,8:F0} ms ({1000 * stepMs / frames,6:F1} µs/frame); pilot/game {pilotMs / stepMs:F2}");
+        Console.WriteLine($"pilot allocations after level 1: {bytes} B, {allocating} frames allocated, largest {largest} B");
+    }
+}
