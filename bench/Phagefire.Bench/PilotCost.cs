@@ -6,7 +6,8 @@ namespace Phagefire.Bench;
 /// What the autoplay pilot costs beside the game it drives: the pilot plays levels on the headless
 /// host as <c>--headless --autoplay</c> does, and a stopwatch splits its decision before each frame
 /// from the game's step. The bytes the pilot allocates are counted after the first level (its own
-/// buffers grow to the busiest field it has seen there), in every frame, menus and reloads too.
+/// buffers grow to the busiest field it has seen), in every frame, menus and reloads too; the frames
+/// in which it makes a level's report are counted apart.
 /// </summary>
 public static class PilotCost
 {
@@ -20,10 +21,12 @@ public static class PilotCost
         pilot.LevelEnded += report => { played++; if (report.Cleared) cleared++; };
         var pilotTime = new Stopwatch();
         var stepTime = new Stopwatch();
-        long frames = 0, bytes = 0, allocating = 0, largest = 0;
+        long frames = 0, bytes = 0, allocating = 0, largest = 0, reportBytes = 0;
+        int reports = 0;
         int loadsWanted = game.Scene.LoadCount + levels;
         while (game.Scene.LoadCount < loadsWanted && !pilot.OutOfHearts)
         {
+            int playedBefore = played;
             long before = GC.GetAllocatedBytesForCurrentThread();
             pilotTime.Start();
             pilot.BeforeFrame();
@@ -34,6 +37,8 @@ public static class PilotCost
             stepTime.Stop();
             frames++;
             if (played < 1) continue;
+            // A level's report is the pilot's answer, made once a level, not a frame's work.
+            if (played != playedBefore) { reports++; reportBytes += used; continue; }
             bytes += used;
             if (used > 0) allocating++;
             largest = Math.Max(largest, used);
@@ -42,6 +47,7 @@ public static class PilotCost
         Console.WriteLine($"seed {seed}: {cleared} of {played} levels cleared in {frames} frames");
         Console.WriteLine($"pilot {pilotMs,8:F0} ms ({1000 * pilotMs / frames,6:F1} µs/frame)");
         Console.WriteLine($"game  {stepMs,8:F0} ms ({1000 * stepMs / frames,6:F1} µs/frame); pilot/game {pilotMs / stepMs:F2}");
-        Console.WriteLine($"pilot allocations after level 1: {bytes} B, {allocating} frames allocated, largest {largest} B");
+        Console.WriteLine($"pilot allocations after level 1: {bytes} B, {allocating} frames allocated, largest {largest} B; " +
+            $"besides {reportBytes} B in the frames of {reports} level reports");
     }
 }
