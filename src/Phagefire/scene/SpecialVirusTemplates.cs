@@ -30,8 +30,9 @@ public static class SpecialVirusTemplates
     /// <summary>The special kind of a virus object, or null for a plain one.</summary>
     public static SpecialVirusKind? KindOf(SceneObject virus)
     {
-        foreach (var component in virus.Components)
-            switch (component)
+        // By index: the list is read through its interface, whose enumerator would be a new object per call.
+        for (int i = 0; i < virus.Components.Count; i++)
+            switch (virus.Components[i])
             {
                 case Assimilator: return SpecialVirusKind.Assimilator;
                 case devourer: return SpecialVirusKind.devourer;
