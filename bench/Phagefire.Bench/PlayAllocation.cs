@@ -50,6 +50,9 @@ public static class PlayAllocation
             if (!inPlay) Report();
             else number = game.Store.GetInt(SavedKeys.level);
             int loads = game.Scene.LoadCount;
+            // The silent sound device lists every clip it starts, for tests; left to grow, that
+            // list's copies would be counted as the game's.
+            game.Audio.Played.Clear();
             long before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
             long used = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -6,10 +6,11 @@ namespace Phagefire.Bench;
 
 /// <summary>
 /// The busiest field the game makes: ship 9 at fire-rate level 81 (pattern 20, the widest fan),
-/// a full giant wave on screen, viruses too tough to die so the field stays full. With
-/// <see cref="Specials"/>, two drainers, two healers and an emitter sit below the ship (out of its
-/// fire, so they live) draining and healing, and the helper ship flies and fires beside the ship.
-/// One frame at 1/60 s; a frame under 166 µs is a hundred times faster than real time.
+/// a full giant wave on screen, viruses too tough to die so the field stays full, and the spores
+/// its emitter sheds taken off as they fall past the screen, so the field holds steady however long
+/// the run. With <see cref="Specials"/>, two drainers, two healers and another emitter sit below the
+/// ship (out of its fire, so they live) draining and healing, and the helper ship flies and fires
+/// beside the ship. One frame at 1/60 s; a frame under 166 µs is a hundred times faster than real time.
 /// </summary>
 [MemoryDiagnoser]
 public class WorstCaseFieldBench
@@ -27,11 +28,13 @@ public class WorstCaseFieldBench
         WorstCaseField.Start(_game);
         var m = _game.Manager;
         if (Specials) AddSpecials(m);
-        // Warm up: the first bullets fly out to the wall, the pools fill, and the emitter has shed
-        // every one of its spores once, so only its last one comes round again.
-        for (float warm = 0f; warm < (Specials ? 30f : 5f); warm += HeadlessGame.FixedStep) Frame();
-        Console.WriteLine($"// field: {_game.Scene.CountWithTag("virus")} viruses, {_game.Scene.CountWithTag("bullet")} bullets");
+        // Warm up: the first bullets fly out to the wall, the pools fill, and the emitters (the giant
+        // wave holds one too) have shed every one of their spores once, so only their last one comes round again.
+        for (float warm = 0f; warm < 30f; warm += HeadlessGame.FixedStep) Frame();
+        Console.WriteLine($"// field: {Field()}");
     }
+
+    private string Field() => $"{_game.Scene.CountWithTag("virus")} viruses, {_game.Scene.CountWithTag("bullet")} bullets, {_game.Scene.Objects.Count} objects";
 
     private void AddSpecials(Manager m)
     {
@@ -63,18 +66,14 @@ public class WorstCaseFieldBench
     {
         _game.Step();
         if (_game.Manager.levelend) throw new InvalidOperationException("The level ended; the worst case is no longer on screen.");
-        if (Specials) ShootDownSpores();
-    }
-
-    // Spores fall away from the emitter under the ship; taking them off before the bottom wall
-    // lifts them into the field stands in for the ship shooting them, and gives them back to their pool.
-    private void ShootDownSpores()
-    {
-        foreach (var virus in _game.Scene.FindAllWithTag("virus", _viruses))
-            if (virus.Name == SceneValues.SpecialVirusValues.SporeName && virus.Position.Y < -5.5f) _game.Scene.Remove(virus);
-        _viruses.Clear();
+        WorstCaseField.KeepSteady(_game, _viruses);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _game.Dispose();
+    public void Cleanup()
+    {
+        // Beside the field after warm-up: a row whose field grew over the run would show it here.
+        Console.WriteLine($"// field after {_game.Scene.Time.FrameCount} frames: {Field()}");
+        _game.Dispose();
+    }
 }

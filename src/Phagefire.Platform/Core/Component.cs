@@ -82,6 +82,13 @@ public abstract class Component
     /// <summary>Starts a timed sequence; it runs at once up to its first wait.</summary>
     public Sequence StartSequence(IEnumerator routine) => Scene.Sequences.Start(this, routine);
 
+    /// <summary>
+    /// Starts a timed sequence that nobody will stop or wait for, as <see cref="StartSequence"/>
+    /// does; with no handle given out, its record is reused once it ends, so a sequence started
+    /// again and again (a shake per kill) makes no garbage of its own.
+    /// </summary>
+    public void RunSequence(IEnumerator routine) => Scene.Sequences.Run(this, routine);
+
     /// <summary>Ends a timed sequence where it stands.</summary>
     public void StopSequence(Sequence sequence) => Scene.Sequences.Stop(sequence);
 

@@ -25,8 +25,11 @@ public sealed class SceneObject
     public Scene Scene { get; }
     /// <summary>What the game calls the object; buttons and tests find objects by it.</summary>
     public string Name { get; set; }
-    /// <summary>Creation order; keeps "the first object with a tag" stable.</summary>
-    internal long Serial { get; set; }
+    /// <summary>
+    /// Creation order, renewed when a pooled copy is taken back: keeps "the first object with a tag"
+    /// stable, and tells a copy taken back from the same object as it was before its removal.
+    /// </summary>
+    public long Serial { get; internal set; }
     /// <summary>The layer (0..31) that physics queries filter by with a layer mask.</summary>
     public int Layer { get; set; }
     /// <summary>Kept across scene reloads (the music player, the sound bank).</summary>

@@ -12,6 +12,12 @@ public sealed class Sequences
     private readonly List<Sequence> _running = new();
     // Reused every frame: sequences may start or stop others while they run.
     private readonly List<Sequence> _stepping = new();
+    // Records of ended sequences that were never handed out, ready for the next run. One that ends
+    // while the sequences step waits in _ended until the step is over, since _stepping may still
+    // list it and must not find it running again.
+    private readonly Stack<Sequence> _spare = new();
+    private readonly List<Sequence> _ended = new();
+    private bool _inStep;
 
     internal Sequences(Scene scene) => _scene = scene;
 
@@ -21,21 +27,42 @@ public sealed class Sequences
     internal Sequence Start(Component owner, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var seq = new Sequence(owner, routine);
-        if (!owner.Owner.ActiveInHierarchy || owner.Removed)
+        var seq = new Sequence(owner, routine, handedOut: true);
+        Begin(seq);
+        return seq;
+    }
+
+    internal void Run(Component owner, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        Begin(_spare.TryPop(out var spare) ? spare.Renew(owner, routine) : new Sequence(owner, routine, handedOut: false));
+    }
+
+    private void Begin(Sequence seq)
+    {
+        if (!seq.Owner.Owner.ActiveInHierarchy || seq.Owner.Removed)
         {
             seq.IsDone = true;
-            return seq;
+            Release(seq);
+            return;
         }
         _running.Add(seq);
         Advance(seq);
-        return seq;
     }
 
     internal void Stop(Sequence seq)
     {
+        if (seq.IsDone) return;
         seq.IsDone = true;
         _running.Remove(seq);
+        Release(seq);
+    }
+
+    private void Release(Sequence seq)
+    {
+        if (seq.HandedOut) return;
+        if (_inStep) _ended.Add(seq);
+        else _spare.Push(seq);
     }
 
     internal void StopAllOf(SceneObject obj)
@@ -48,9 +75,13 @@ public sealed class Sequences
     {
         _stepping.Clear();
         _stepping.AddRange(_running);
+        _inStep = true;
         foreach (var seq in _stepping)
             if (!seq.IsDone && IsReady(seq)) Advance(seq);
+        _inStep = false;
         _stepping.Clear();
+        foreach (var seq in _ended) _spare.Push(seq);
+        _ended.Clear();
     }
 
     private bool IsReady(Sequence seq)

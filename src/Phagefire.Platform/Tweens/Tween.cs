@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Phagefire.Platform;
@@ -11,9 +12,9 @@ public sealed class Tween
     // Float frame steps add up with rounding; a leg this close to its end has ended.
     private const double EndTolerance = 1e-6;
 
-    private readonly TweenProperty _property;
-    private readonly Vector3 _to;
-    private readonly double _duration;
+    private TweenProperty _property;
+    private Vector3 _to;
+    private double _duration;
     private double _delayLeft;
     private double _elapsed;
     private Func<float, float> _ease;
@@ -27,15 +28,37 @@ public sealed class Tween
     internal Tween(SceneObject target, TweenProperty property, Vector3 to, float time)
     {
         Target = target;
+        Begin(property, to, time);
+    }
+
+    // Every tween, punches included, eases out exponentially unless told otherwise: a punch's
+    // shake then crowds into its first moments and settles long and soft.
+    private static Func<float, float> DefaultEase => Easing.Get("easeOutExpo");
+
+    internal SceneObject Target { get; }
+
+    internal TweenProperty Property => _property;
+
+    /// <summary>In the tween lists, from its making until a step after it is done sweeps it out.</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>Sets the tween up as newly made: no delay, default easing, no loop, no completion call.</summary>
+    [MemberNotNull(nameof(_ease))]
+    internal void Begin(TweenProperty property, Vector3 to, float time)
+    {
         _property = property;
         _to = to;
         _duration = Math.Max(0f, time);
-        // Every tween, punches included, eases out exponentially unless told otherwise: a punch's
-        // shake then crowds into its first moments and settles long and soft.
-        _ease = Easing.Get("easeOutExpo");
+        _ease = DefaultEase;
+        _delayLeft = 0;
+        _elapsed = 0;
+        _loopType = LoopType.None;
+        _loopsLeft = 0;
+        _backwards = false;
+        _started = false;
+        _onComplete = null;
+        IsDone = false;
     }
-
-    internal SceneObject Target { get; }
 
     /// <summary>Finished, or killed.</summary>
     public bool IsDone { get; private set; }

@@ -21,12 +21,18 @@ public enum LoopType
 /// </summary>
 public sealed class Tweens
 {
-    private static readonly Predicate<Tween> HasEnded = t => t.IsDone;
+    private static readonly Predicate<Tween?> SweptOut = t =>
+    {
+        if (t is { IsDone: false }) return false;
+        if (t != null) t.Listed = false;
+        return true;
+    };
 
     private readonly Scene _scene;
-    private readonly List<Tween> _running = new();
+    // A tween started over before the sweep leaves an empty place here (see Unlist).
+    private readonly List<Tween?> _running = new();
     // Made since the last step, including in completion calls during it.
-    private readonly List<Tween> _starting = new();
+    private readonly List<Tween?> _starting = new();
 
     internal Tweens(Scene scene) => _scene = scene;
 
@@ -46,6 +52,23 @@ public sealed class Tweens
     public Tween PunchRotation(SceneObject target, float degrees, float time) =>
         Start(target, TweenProperty.PunchRotation, new Vector3(degrees, 0f, 0f), time);
 
+    /// <summary>
+    /// Starts a finished tween over, on the same object and property, toward <paramref name="to"/>
+    /// as if just made (no delay, the default easing, no loop, no completion call): something that
+    /// tweens one object again and again keeps its tween and makes no garbage.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The tween is still running.</exception>
+    public Tween Again(Tween finished, Vector3 to, float time)
+    {
+        ArgumentNullException.ThrowIfNull(finished);
+        if (!finished.IsDone) throw new InvalidOperationException($"A tween of '{finished.Target.Name}' is still running; only a finished one starts again.");
+        if (finished.Target.Scene != _scene) throw new ArgumentException($"'{finished.Target.Name}' belongs to another scene.", nameof(finished));
+        if (finished.Listed) Unlist(finished);
+        finished.Begin(finished.Property, to, time);
+        Enlist(finished);
+        return finished;
+    }
+
     /// <summary>Stops every tween of the object where it stands; no completion calls run.</summary>
     public void Kill(SceneObject target)
     {
@@ -63,10 +86,9 @@ public sealed class Tweens
         int count = _running.Count;
         for (int i = 0; i < count; i++)
         {
-            var tween = _running[i];
-            if (!tween.IsDone) tween.Advance(deltaTime);
+            if (_running[i] is { IsDone: false } tween) tween.Advance(deltaTime);
         }
-        _running.RemoveAll(HasEnded);
+        _running.RemoveAll(SweptOut);
     }
 
     private Tween Start(SceneObject target, TweenProperty property, Vector3 to, float time)
@@ -74,21 +96,38 @@ public sealed class Tweens
         ArgumentNullException.ThrowIfNull(target);
         if (target.Scene != _scene) throw new ArgumentException($"'{target.Name}' belongs to another scene.", nameof(target));
         var tween = new Tween(target, property, to, time);
-        _starting.Add(tween);
+        Enlist(tween);
         return tween;
     }
 
-    private static void KillIn(List<Tween> tweens, SceneObject target)
+    // A finished tween not yet swept out gives up its place, so that started over it runs from the
+    // next step and after the tweens made before it, as a new one would; its place stays empty
+    // until the sweep, so a step going through the list loses no count.
+    private void Unlist(Tween tween)
     {
-        foreach (var t in tweens)
-            if (t.Target == target) t.Kill();
+        int at = _running.IndexOf(tween);
+        if (at >= 0) _running[at] = null;
+        else _starting.Remove(tween);
+        tween.Listed = false;
     }
 
-    private static int CountIn(List<Tween> tweens, SceneObject target)
+    private void Enlist(Tween tween)
+    {
+        tween.Listed = true;
+        _starting.Add(tween);
+    }
+
+    private static void KillIn(List<Tween?> tweens, SceneObject target)
+    {
+        foreach (var t in tweens)
+            if (t != null && t.Target == target) t.Kill();
+    }
+
+    private static int CountIn(List<Tween?> tweens, SceneObject target)
     {
         int n = 0;
         foreach (var t in tweens)
-            if (t.Target == target && !t.IsDone) n++;
+            if (t != null && t.Target == target && !t.IsDone) n++;
         return n;
     }
 }

@@ -12,21 +12,55 @@ public sealed class CameraShake : Component
     // cut short leaves that rest in place, which is still the true one).
     private int _running;
     private Vector2 _rest;
+    // A shake comes with nearly every kill; finished ones are handed out again.
+    private readonly Stack<Run> _spare = new();
 
     public IEnumerator Shake(float duration, float magnitude)
     {
-        if (_running++ == 0) _rest = new Vector2(Owner.LocalPosition.X, Owner.LocalPosition.Y);
-        var random = Services.Random;
-        float elapsed = 0f;
-        while (elapsed < duration)
+        var run = _spare.TryPop(out var spare) ? spare : new Run(this);
+        run.Begin(duration, magnitude);
+        return run;
+    }
+
+    /// <summary>
+    /// One shake, a frame a step: each step until <c>duration</c> has passed puts the rig at a random
+    /// offset of up to <c>magnitude</c>; the last puts it back at rest.
+    /// </summary>
+    private sealed class Run(CameraShake shake) : IEnumerator
+    {
+        private float _duration, _magnitude, _elapsed;
+        private bool _begun;
+
+        public object? Current => null;
+
+        public void Begin(float duration, float magnitude)
         {
-            float a = random.Range(-1f, 1f);
-            float b = random.Range(-1f, 1f);
-            Owner.LocalPosition = new Vector3(a * magnitude, b * magnitude, 0f);
-            elapsed += Time.DeltaTime;
-            yield return null;
+            (_duration, _magnitude, _elapsed, _begun) = (duration, magnitude, 0f, false);
         }
-        _running--;
-        Owner.LocalPosition = new Vector3(_rest, 0f);
+
+        public bool MoveNext()
+        {
+            var rig = shake.Owner;
+            if (!_begun)
+            {
+                _begun = true;
+                if (shake._running++ == 0) shake._rest = new Vector2(rig.LocalPosition.X, rig.LocalPosition.Y);
+            }
+            if (_elapsed < _duration)
+            {
+                var random = shake.Services.Random;
+                float a = random.Range(-1f, 1f);
+                float b = random.Range(-1f, 1f);
+                rig.LocalPosition = new Vector3(a * _magnitude, b * _magnitude, 0f);
+                _elapsed += shake.Time.DeltaTime;
+                return true;
+            }
+            shake._running--;
+            rig.LocalPosition = new Vector3(shake._rest, 0f);
+            shake._spare.Push(this);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException("A shake runs once; ask the camera for another.");
     }
 }

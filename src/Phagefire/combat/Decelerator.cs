@@ -31,8 +31,7 @@ public sealed class Decelerator : LinkDropper
             return;
         }
         // Holding itself keeps drainers off it while it is locked on.
-        virus.refferparent = Owner;
-        virus.already_connected = true;
+        virus.ClaimFor(Owner);
         if (lr != null) Show(lr, Owner.Position, player!.Position);
     }
 }

@@ -49,10 +49,9 @@ public abstract class Drainer : CircleLinker
     {
         if (other == Owner) return other;
         if (other.GetComponent<Virus>() is not { } virus) return null;
-        if (virus.already_connected) return virus.refferparent == Owner ? other : emptygameobject;
+        if (virus.already_connected) return virus.Holder == Owner ? other : emptygameobject;
         Services.Log.Log("hellllllllllllll");
-        virus.already_connected = true;
-        virus.refferparent = Owner;
+        virus.ClaimFor(Owner);
         return other;
     }
 }

@@ -24,7 +24,7 @@ public abstract class LinkDropper : LineVirus
         if (OwnVirus is not { } virus) return;
         var at = Owner.Position;
         int crowd = Scene.Physics.OverlapCircleCount(new Vector2(at.X, at.Y), CrowdRadius, lm);
-        bool keep = crowd != 1 && boss != null && virus.refferparent is { IsRemoved: false } holder
+        bool keep = crowd != 1 && boss != null && virus.Holder is { } holder
             && Vector3.Distance(holder.Position, at) <= HolderReach;
         if (keep) return;
         if (lr != null) lr.Visible = false;

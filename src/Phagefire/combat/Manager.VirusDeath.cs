@@ -19,6 +19,6 @@ public sealed partial class Manager
     {
         if (cameraShake == null || !ExtraSettings.ShakeOn(Prefs)) return;
         float magnitude = Services.Random.Range(VirusShakeMin, VirusShakeMax);
-        StartSequence(cameraShake.Shake(VirusShakeSeconds, magnitude));
+        RunSequence(cameraShake.Shake(VirusShakeSeconds, magnitude));
     }
 }

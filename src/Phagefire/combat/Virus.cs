@@ -17,6 +17,8 @@ public sealed partial class Virus : Component
     public SceneObject? player;
     public bool already_connected;
     public SceneObject? refferparent;
+    /// <summary>The holder's <see cref="SceneObject.Serial"/> when it claimed; a holder taken back from a pool since has another.</summary>
+    public long refferserial;
     public float DESIRED_MIN_X_COMPONENT;
     public float DESIRED_MAX_X_COMPONENT;
     public bool StalkerEffect;
@@ -87,12 +89,27 @@ public sealed partial class Virus : Component
         Move();
     }
 
+    /// <summary>Claims this virus for <paramref name="holder"/>.</summary>
+    public void ClaimFor(SceneObject holder)
+    {
+        already_connected = true;
+        refferparent = holder;
+        refferserial = holder.Serial;
+    }
+
+    /// <summary>
+    /// The holder of the claim while the object that claimed is still in play; null once it has been
+    /// removed, even if a pool has since handed the same object out again as a new virus.
+    /// </summary>
+    public SceneObject? Holder => refferparent is { IsRemoved: false } holder && holder.Serial == refferserial ? holder : null;
+
     /// <summary>Puts a kept copy back as its template made it, for templates whose copies are reused.</summary>
     public void ResetAsBuilt()
     {
         player = null;
         already_connected = false;
         refferparent = null;
+        refferserial = 0;
         DESIRED_MIN_X_COMPONENT = DESIRED_MAX_X_COMPONENT = 0f;
         StalkerEffect = y_direction_down = moveRight = speedbool = false;
         maxVectordirection = minVectordirection = Vector3.Zero;

@@ -24,7 +24,7 @@ public static class VirusHealthText
     {
         Span<char> letters = stackalloc char[48];
         var now = letters[..Write(health, letters)];
-        if (!now.SequenceEqual(text.Letters)) text.SetLetters(now);
+        TextLetters.Show(text, now);
     }
 
     private static int Write(float health, Span<char> into)

@@ -28,7 +28,7 @@ public sealed partial class Manager
     }
 
     /// <summary>A number to the nearest whole, as the counters show it (never "-0").</summary>
-    private static string WholeNumber(float value) => ((int)MathF.Round(value, MidpointRounding.AwayFromZero)).ToString();
+    private static int WholeNumber(float value) => (int)MathF.Round(value, MidpointRounding.AwayFromZero);
 
     /// <summary>A world-position tween of <paramref name="obj"/>, with the library's default easing unless one is named.</summary>
     private void Slide(SceneObject? obj, Vector3 to, float time, float delay, string? ease = null)

@@ -140,7 +140,7 @@ public sealed partial class Manager
     private void ReviveCountdown()
     {
         countdown_revive -= Time.DeltaTime;
-        SetText(revive_text, WholeNumber(countdown_revive));
+        TextLetters.Show(revive_text, WholeNumber(countdown_revive));
         if (countdown_revive > 0f) return;
         revive_panel?.SetActive(false);
         gameover();

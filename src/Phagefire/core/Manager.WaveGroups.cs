@@ -86,6 +86,6 @@ public sealed partial class Manager
         }
         copy.LocalScale = new Vector3(scale);
         copy.Name = name;
-        DebugLog.Log((logTag ?? name) + "............" + health);
+        DebugLog.Log($"{logTag ?? name}............{health}");
     }
 }

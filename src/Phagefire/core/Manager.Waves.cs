@@ -144,10 +144,10 @@ public sealed partial class Manager
     /// <summary>A virus of the quota was destroyed: refreshes the display, may announce the giant wave and may clear the level.</summary>
     public void Remaining_virus()
     {
-        DebugLog.Log(viruscounter + "     viruscounter");
-        DebugLog.Log(viruscounter_ref + "     viruscounter_ref");
+        DebugLog.Log($"{viruscounter}     viruscounter");
+        DebugLog.Log($"{viruscounter_ref}     viruscounter_ref");
         float share = ShowRemainingShare();
-        SetText(coinsgainedtext, coinsgained.ToString());
+        TextLetters.Show(coinsgainedtext, coinsgained);
         if (!Gaintvirus && Giant_Text) AnnounceGiantWave();
         ClearIfQuotaUsedUp(share);
     }
@@ -164,7 +164,9 @@ public sealed partial class Manager
     private float ShowRemainingShare()
     {
         float share = RemainingShare();
-        SetText(remainvirus_Text, "Virus Remaining: " + WholeNumber(share) + " %");
+        Span<char> letters = stackalloc char[48];
+        letters.TryWrite($"Virus Remaining: {WholeNumber(share)} %", out int written);
+        TextLetters.Show(remainvirus_Text, letters[..written]);
         if (remainvirus_panel is { ChildCount: > 0 } bar && bar.GetChild(0).GetComponent<UIImage>() is { } fill)
             fill.FillAmount = share / 100f;
         return share;

@@ -11,6 +11,11 @@ public sealed class poolmanager : Component
     public Template? coins;
     /// <summary>The pooled copies, inactive until a coin is placed.</summary>
     public List<SceneObject> coinslist = new();
+    /// <summary>
+    /// Coins made when every pooled one was in flight; kept apart from the pool, they are taken
+    /// again only while the whole pool is in flight, so a burst of deaths makes them once.
+    /// </summary>
+    public List<SceneObject> extracoins = new();
     public int coinscount;
 
     protected override void OnCreate() => _pool = this;

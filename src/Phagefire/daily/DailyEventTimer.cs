@@ -15,6 +15,8 @@ public sealed class DailyEventTimer : Component
     public const string StartingSoon = "Starting Soon : ";
     public const string Started = "Event Started! Time Remaining : ";
     public const string Over = "Event is over, comeback tomorrow";
+    private const int CountdownLength = 8;
+    private const int LabelLength = 48;
 
     public UIButton? timerButton;
     public UIText? timeLabel;
@@ -26,14 +28,19 @@ public sealed class DailyEventTimer : Component
     public TimeSpan _remainingTime;
     /// <summary>Milliseconds left in the running countdown.</summary>
     public double tcounter;
-    public string Timeformat = "";
     public bool timerSet;
     public bool countIsReady;
     public bool countIsReady2;
 
-    // What the label shows, rebuilt only when its text changes.
+    // The countdown's letters ("HH:MM:SS"), rewritten when its second changes; a string of them is
+    // made only when one is asked for.
+    private readonly char[] _countdown = new char[CountdownLength];
+    private int _countdownLength;
     private long _formattedSecond = -1;
-    private string _label = "", _labelCountdown = "", _labelState = "";
+    private string? _timeformat = "";
+
+    /// <summary>The last countdown text written.</summary>
+    public string Timeformat => _timeformat ??= new string(_countdown, 0, _countdownLength);
 
     protected override void OnFirstFrame()
     {
@@ -89,7 +96,8 @@ public sealed class DailyEventTimer : Component
     {
         timerSet = false;
         tcounter -= Time.DeltaTime * 1000.0;
-        disableButton(Label(StartingSoon));
+        Span<char> label = stackalloc char[LabelLength];
+        SetButton(false, Label(StartingSoon, label));
         if (tcounter > 0) return;
         countIsReady = false;
         validateTime();
@@ -99,18 +107,20 @@ public sealed class DailyEventTimer : Component
     {
         timerSet = false;
         tcounter -= Time.DeltaTime * 1000.0;
-        enableButton(Label(Started));
+        Span<char> label = stackalloc char[LabelLength];
+        SetButton(true, Label(Started, label));
         if (tcounter > 0) return;
         countIsReady2 = false;
         validateTime();
     }
 
-    private string Label(string state)
+    /// <summary>The state followed by the countdown, written into <paramref name="into"/>: a running countdown makes no strings.</summary>
+    private ReadOnlySpan<char> Label(string state, Span<char> into)
     {
-        string remaining = GetRemainingTime(tcounter);
-        if (!ReferenceEquals(remaining, _labelCountdown) || !ReferenceEquals(state, _labelState))
-            (_label, _labelCountdown, _labelState) = (state + remaining, remaining, state);
-        return _label;
+        WriteCountdown(tcounter);
+        state.CopyTo(into);
+        _countdown.AsSpan(0, _countdownLength).CopyTo(into[state.Length..]);
+        return into[..(state.Length + _countdownLength)];
     }
 
     public void validateTime()
@@ -122,22 +132,28 @@ public sealed class DailyEventTimer : Component
     /// <summary>Hours, minutes and seconds of <paramref name="x"/> milliseconds, two digits each.</summary>
     public string GetRemainingTime(double x)
     {
-        var span = TimeSpan.FromMilliseconds(Math.Max(0, x));
-        // The text changes once a second; the frames between reuse it and make no garbage.
-        long second = (long)span.TotalSeconds;
-        if (second == _formattedSecond) return Timeformat;
-        _formattedSecond = second;
-        Timeformat = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds);
+        WriteCountdown(x);
         return Timeformat;
+    }
+
+    private void WriteCountdown(double x)
+    {
+        var span = TimeSpan.FromMilliseconds(Math.Max(0, x));
+        // The text changes once a second; the frames between leave it as it is.
+        long second = (long)span.TotalSeconds;
+        if (second == _formattedSecond) return;
+        _formattedSecond = second;
+        _countdown.AsSpan().TryWrite(CultureInfo.InvariantCulture, $"{span.Hours:D2}:{span.Minutes:D2}:{span.Seconds:D2}", out _countdownLength);
+        _timeformat = null;
     }
 
     public void enableButton(string x) => SetButton(true, x);
 
     public void disableButton(string x) => SetButton(false, x);
 
-    private void SetButton(bool interactable, string label)
+    private void SetButton(bool interactable, ReadOnlySpan<char> label)
     {
         if (timerButton != null) timerButton.Interactable = interactable;
-        if (timeLabel != null) timeLabel.Text = label;
+        TextLetters.Show(timeLabel, label);
     }
 }

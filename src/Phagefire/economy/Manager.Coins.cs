@@ -10,28 +10,30 @@ public sealed partial class Manager
 
     /// <summary>
     /// Puts a coin pick-up at the position of <paramref name="obj"/>: the first idle coin of the pool,
-    /// or, with every pooled coin in flight, a new copy that is not pooled.
+    /// or, with every pooled coin in flight, an idle extra coin or a new one kept among the extras,
+    /// never in the pool's list.
     /// </summary>
     public void activecoin(SceneObject obj)
     {
-        if (poolmanager._pool is not { } pool) return;
-        var coins = pool.coinslist;
-        for (int i = 0; i < coins.Count; i++)
+        if (poolmanager._pool is not { coinslist.Count: > 0 } pool) return;
+        if ((FirstIdle(pool.coinslist) ?? FirstIdle(pool.extracoins)) is { } idle)
         {
-            var coin = coins[i];
-            if (!coin.ActiveInHierarchy)
-            {
-                // The flight reads where it starts on its first tween step, after this move.
-                coin.SetActive(true);
-                coin.Name = "coin";
-                coin.Position = obj.Position;
-                return;
-            }
-            if (i == coins.Count - 1 && pool.coins != null)
-            {
-                Scene.Instantiate(pool.coins, obj.Position).Name = "coin";
-                return;
-            }
+            // The flight reads where it starts on its first tween step, after this move.
+            idle.SetActive(true);
+            idle.Name = "coin";
+            idle.Position = obj.Position;
+            return;
         }
+        if (pool.coins == null) return;
+        var extra = Scene.Instantiate(pool.coins, obj.Position);
+        extra.Name = "coin";
+        pool.extracoins.Add(extra);
+    }
+
+    private static SceneObject? FirstIdle(List<SceneObject> coins)
+    {
+        foreach (var coin in coins)
+            if (!coin.ActiveInHierarchy && !coin.IsRemoved) return coin;
+        return null;
     }
 }

@@ -67,7 +67,7 @@ public sealed partial class Manager
         if (remaining < TimeSpan.Zero) remaining = TimeSpan.Zero;
         Span<char> letters = stackalloc char[16];
         letters.TryWrite(CultureInfo.InvariantCulture, $"{remaining.Hours:D2} : {remaining.Minutes:D2} : {remaining.Seconds:D2}", out int written);
-        text.SetLetters(letters[..written]);
+        TextLetters.Show(text, letters[..written]);
     }
 
     public void getheart() => SetText(diamondstotalinnertext, Prefs.GetInt(SavedKeys.diamonds).ToString());

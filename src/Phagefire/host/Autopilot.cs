@@ -18,7 +18,8 @@ public sealed class Autopilot
     private const float SettleSeconds = 1.8f;  // the glide into place before the next start
 
     private readonly Scene _scene;
-    private readonly Queue<Action<InputState>> _plan = new();
+    private readonly Queue<PilotInput> _plan = new();
+    private readonly SubtreeSearch _search = new();
     private readonly PilotTally _tally = new();
     private Manager? _manager;
     private double _loadedAt;
@@ -43,7 +44,7 @@ public sealed class Autopilot
         var m = Manager.instance;
         if (m == null) return;
         if (m != _manager) OnNewScene(m);
-        if (_plan.Count > 0) { _plan.Dequeue()(_scene.Input); return; }
+        if (_plan.Count > 0) { _plan.Dequeue().FeedTo(_scene.Input); return; }
 
         if (m.GameStarted && !m.levelend) _tally.Watch(_scene);
         if (m.level_com_panel is { ActiveInHierarchy: true }) { ReportOnce(m); PressCollect(m); return; }
@@ -92,7 +93,7 @@ public sealed class Autopilot
         if (store.GetInt(SavedKeys.heart) >= 1 || store.GetInt(SavedKeys.diamonds) < 1)
         {
             if (!open) return false;
-            if (m.heart_panel.SelfAndDescendants().FirstOrDefault(o => o.Name == HeartUi.CloseName) is { } close) Tap(close);
+            if (_search.Named(m.heart_panel, HeartUi.CloseName) is { } close) Tap(close);
             return true;
         }
         if (m.anypanelactivated && !open) return false;
@@ -116,20 +117,20 @@ public sealed class Autopilot
         // Only what the pilot has earned is spent: the balance it found stays.
         _startingCoins ??= store.GetInt(SavedKeys.coins);
         int coins = store.GetInt(SavedKeys.coins) - _startingCoins.Value;
-        int ship = m.finalplaneno;
-        var choices = new[]
-        {
-            (name: UpgradeUi.PowerBuy, price: store.GetInt(SavedKeys.firepower(ship))),
-            (name: UpgradeUi.FireRateBuy, price: store.GetInt(SavedKeys.fireratepower(ship))),
-        };
-        var pick = choices.Where(c => c.price > 0 && c.price <= coins).OrderBy(c => c.price).FirstOrDefault();
-        if (pick.name == null) return null;
-        return m.upgrade_ship!.SelfAndDescendants().FirstOrDefault(o => o.Name == pick.name);
+        int power = store.GetInt(FirePowerPrice[m.finalplaneno]), rate = store.GetInt(FireRatePrice[m.finalplaneno]);
+        bool powerAffordable = power > 0 && power <= coins, rateAffordable = rate > 0 && rate <= coins;
+        // At the same price, fire power first.
+        string? pick = powerAffordable && (!rateAffordable || power <= rate) ? UpgradeUi.PowerBuy
+            : rateAffordable ? UpgradeUi.FireRateBuy : null;
+        return pick == null ? null : _search.Named(m.upgrade_ship, pick);
     }
+
+    private static readonly PerShip FirePowerPrice = new(SavedKeys.firepower);
+    private static readonly PerShip FireRatePrice = new(SavedKeys.fireratepower);
 
     private void Wait(int frames)
     {
-        for (int i = 0; i < frames; i++) _plan.Enqueue(_ => { });
+        for (int i = 0; i < frames; i++) _plan.Enqueue(PilotInput.Nothing);
     }
 
     private void OnNewScene(Manager m)
@@ -155,20 +156,16 @@ public sealed class Autopilot
         // After ten lost levels in a row a drag no longer starts one; the space key still does.
         if (store.GetInt(SavedKeys.userlost) > 9)
         {
-            _plan.Enqueue(input => input.FeedKey(Key.Space));
-            _plan.Enqueue(_ => { });
+            _plan.Enqueue(PilotInput.Press(Key.Space));
+            _plan.Enqueue(PilotInput.Nothing);
             _finger = new Vector2(m.player.Position.X, ShipY);
             return;
         }
         // Press on the ship and pull the finger up well past the start distance.
         var from = Screen(m.player.Position);
         _fingerDown = true;
-        _plan.Enqueue(input => input.FeedPointerDown(from));
-        for (int i = 1; i <= 4; i++)
-        {
-            var at = from + new Vector2(0f, 60f * i);
-            _plan.Enqueue(input => input.FeedPointerDown(at));
-        }
+        _plan.Enqueue(PilotInput.Down(from));
+        for (int i = 1; i <= 4; i++) _plan.Enqueue(PilotInput.Down(from + new Vector2(0f, 60f * i)));
         _finger = new Vector2(m.player.Position.X, World(from + new Vector2(0f, 240f)).Y);
     }
 
@@ -198,10 +195,13 @@ public sealed class Autopilot
         if (viruses.Count == 0) return shipX;
         var lowest = viruses[0];
         foreach (var v in viruses) if (v.Position.Y < lowest.Position.Y) lowest = v;
-        // Forecast buffers are kept from frame to frame: the pilot runs every frame of long runs.
         var ship = new Vector2(shipX, ShipY);
-        while (_paths.Count < viruses.Count) _paths.Add((new Vector2[PilotForecast.Steps], 0f));
-        for (int i = 0; i < viruses.Count; i++) _paths[i] = (_paths[i].path, PilotForecast.Virus(viruses[i], ship, _paths[i].path));
+        while (_courses.Count < viruses.Count) _courses.Add(new VirusCourse());
+        for (int i = 0; i < viruses.Count; i++)
+        {
+            PilotForecast.Virus(viruses[i], ship, _courses[i]);
+            if (_courses[i].Near) _near.Add(_courses[i]);
+        }
         bool seeking = NextPickUp(out float pickUpX);
 
         float bestX = shipX, bestScore = float.NegativeInfinity;
@@ -211,20 +211,22 @@ public sealed class Autopilot
                 ? -MathF.Abs(x - pickUpX) * PickUpPull
                 : -MathF.Abs(x - lowest.Position.X) * 0.5f;
             score -= MathF.Abs(x - shipX) * 0.1f;
-            for (int p = 0; p < viruses.Count; p++)
+            // Only the steps near the ship's height can meet it; the rest of the field costs nothing here.
+            foreach (var course in _near)
             {
-                var (path, reach) = _paths[p];
-                for (int k = 0; k < PilotForecast.Steps; k++)
+                float reach = course.Reach;
+                for (int k = course.NearFrom; k <= course.NearTo; k++)
                 {
                     float t = (k + 1) * PilotForecast.Step;
                     float atX = shipX + Math.Clamp(x - shipX, -MaxFingerSpeed * t, MaxFingerSpeed * t);
-                    var gap = path[k] - new Vector2(atX, ShipY);
+                    var gap = course.Path[k] - new Vector2(atX, ShipY);
                     if (gap.LengthSquared() < reach * reach) { score -= 100f / (t + 0.1f); break; }
                 }
             }
             if (score > bestScore) { bestScore = score; bestX = x; }
         }
         _found.Clear();
+        _near.Clear();
         return bestX;
     }
 
@@ -246,7 +248,8 @@ public sealed class Autopilot
         return soonest < float.PositiveInfinity;
     }
 
-    private readonly List<(Vector2[] path, float reach)> _paths = new();
+    private readonly List<VirusCourse> _courses = new();
+    private readonly List<VirusCourse> _near = new();
     private readonly List<SceneObject> _found = new();
     private readonly List<SceneObject> _pickUps = new();
 
@@ -261,27 +264,23 @@ public sealed class Autopilot
     private void PressCollect(Manager m)
     {
         var offer = m.levelcom_coinsdouble_text?.Owner.Parent;
-        var collect = m.level_com_panel!.SelfAndDescendants()
-            .Select(o => o.GetComponent<UIButton>())
-            .FirstOrDefault(b => b is { IsLive: true, Interactable: true } && b.Owner != offer);
-        if (collect != null) Tap(collect.Owner);
+        if (_search.FirstPressable(m.level_com_panel!, except: offer) is { } collect) Tap(collect.Owner);
     }
 
     private void PressRevive(Manager m)
     {
         if (adsmanager._instance is not { RewardedAdLoaded: true }) return;
-        var watch = m.revive_panel!.SelfAndDescendants().Select(o => o.GetComponent<UIButton>()).FirstOrDefault(b => b is { IsLive: true, Interactable: true });
-        if (watch != null) Tap(watch.Owner);
+        if (_search.FirstPressable(m.revive_panel!) is { } watch) Tap(watch.Owner);
     }
 
     private void Tap(SceneObject button)
     {
         var at = Screen(button.Position);
-        if (_fingerDown) _plan.Enqueue(input => input.FeedPointerUp());
-        _plan.Enqueue(input => input.FeedPointerDown(at));
-        _plan.Enqueue(input => input.FeedPointerUp());
+        if (_fingerDown) _plan.Enqueue(PilotInput.Up);
+        _plan.Enqueue(PilotInput.Down(at));
+        _plan.Enqueue(PilotInput.Up);
         // Give the press time to take effect before looking again.
-        for (int i = 0; i < 20; i++) _plan.Enqueue(_ => { });
+        Wait(20);
         _fingerDown = false;
     }
 

@@ -16,17 +16,30 @@ public static class PilotForecast
     /// <summary>How long the pilot follows a falling pick-up to see where it will cross the ship's height.</summary>
     public const float BoosterHorizon = 3.5f;
 
-    /// <summary>Writes where the virus will be over the next steps into <paramref name="path"/>; returns how close is too close.</summary>
-    public static float Virus(SceneObject virus, Vector2 ship, Vector2[] path)
+    /// <summary>
+    /// Writes where the virus will be over the next steps and how close is too close into
+    /// <paramref name="course"/>. A virus too far above or below the ship's height to come within
+    /// reach over the whole forecast, even falling straight, is not run forward at all.
+    /// </summary>
+    public static void Virus(SceneObject virus, Vector2 ship, VirusCourse course)
     {
+        var path = course.Path;
         var at = new Vector2(virus.Position.X, virus.Position.Y);
         float reach = (virus.GetComponent<CircleCollider>()?.WorldRadius ?? BoxReach(virus)) + SceneValues.PlayerValues.HitRadius + 0.25f;
         if (virus.GetComponent<Virus>() is not { } v)
         {
+            course.Reach = reach;
+            if (OutOfReach(at.Y, ship.Y, reach, 0f)) { course.Far(); return; }
             Array.Fill(path, at);
-            return reach;
+            course.FindNear(ship.Y);
+            return;
         }
         if (virus.GetComponent<stalker>() != null) reach = MathF.Max(reach, stalker.Reach + StalkerMargin);
+        // A homing virus goes straight for the ship, leap or not.
+        float jumpAt = v.StalkerEffect ? float.PositiveInfinity : virus.GetComponent<crasher>()?.counter ?? float.PositiveInfinity;
+        if (jumpAt < Steps * Step) reach += crasher.LandingHalfWidth;
+        course.Reach = reach;
+        if (OutOfReach(at.Y, ship.Y, reach, v.speed)) { course.Far(); return; }
         if (v.StalkerEffect)
         {
             // Homing: straight at where the ship is now.
@@ -37,21 +50,27 @@ public static class PilotForecast
                 at = gap.Length() <= move ? ship : at + Vector2.Normalize(gap) * move;
                 path[k] = at;
             }
-            return reach;
         }
-        float jumpAt = virus.GetComponent<crasher>()?.counter ?? float.PositiveInfinity;
-        bool right = v.moveRight;
-        bool rising = v.y_direction_down;
-        for (int k = 0; k < Steps; k++)
+        else
         {
-            at = Walk(at, ref right, ref rising, v.x_offset, v.y_offset, v.speed, v.DESIRED_MIN_X_COMPONENT, v.DESIRED_MAX_X_COMPONENT);
-            // A jumper about to leap lands near the middle at its own height.
-            if ((k + 1) * Step >= jumpAt) at.X = 0f;
-            path[k] = at;
+            bool right = v.moveRight;
+            bool rising = v.y_direction_down;
+            for (int k = 0; k < Steps; k++)
+            {
+                at = Walk(at, ref right, ref rising, v.x_offset, v.y_offset, v.speed, v.DESIRED_MIN_X_COMPONENT, v.DESIRED_MAX_X_COMPONENT);
+                // A jumper about to leap lands near the middle at its own height.
+                if ((k + 1) * Step >= jumpAt) at.X = 0f;
+                path[k] = at;
+            }
         }
-        if (jumpAt < Steps * Step) reach += crasher.LandingHalfWidth;
-        return reach;
+        course.FindNear(ship.Y);
     }
+
+    // Every step moves a virus at most its speed's worth; the slack covers the steps' rounding.
+    private static bool OutOfReach(float y, float height, float reach, float speed) =>
+        MathF.Abs(y - height) > reach + MathF.Abs(speed) * Step * Steps + ReachSlack;
+
+    private const float ReachSlack = 0.05f;
 
     /// <summary>Where and when a falling pick-up crosses <paramref name="height"/>; false if it will not within the horizon.</summary>
     public static bool Booster(booster pickUp, float height, out float x, out float seconds)

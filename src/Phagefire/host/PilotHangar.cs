@@ -17,6 +17,7 @@ public sealed class PilotHangar
     private bool _done;
     private double _loadedAt;
     private int? _foundDiamonds;
+    private readonly SubtreeSearch _search = new();
 
     /// <param name="tap">Presses a button through the touch path and waits for it to take effect.</param>
     public PilotHangar(Scene scene, Action<SceneObject> tap) => (_scene, _tap) = (scene, tap);
@@ -43,7 +44,7 @@ public sealed class PilotHangar
             if (m.anypanelactivated) return false;
             return m.upgrade_ship is { ActiveSelf: true } ? Press(ShipScreenUi.OpenName) : Press(m.ship_image?.Owner);
         }
-        if (UnlockedByLevel(target, store)) return Press(ShipScreenUi.TileName(target));
+        if (UnlockedByLevel(target, store)) return Press(Tile[target]);
         if (m.planeselectno != target) return Press(m.planeselectno < target ? ShipScreenUi.NextName : ShipScreenUi.BackName);
         return Press(Owned(target, store) ? ShipScreenUi.SelectName : ShipScreenUi.BuyName);
     }
@@ -64,16 +65,21 @@ public sealed class PilotHangar
     }
 
     private static int Strength(int ship, IPreferenceStore store) =>
-        store.GetInt(SavedKeys.powerlvl(ship)) + store.GetInt(SavedKeys.fireratelvl(ship));
+        store.GetInt(PowerLevel[ship]) + store.GetInt(FireRateLevel[ship]);
 
     private static bool UnlockedByLevel(int ship, IPreferenceStore store) => Manager.LevelsPerShip * ship < store.GetInt(SavedKeys.level);
 
-    private static bool Owned(int ship, IPreferenceStore store) => store.GetString(SavedKeys.plane(ship)) == Manager.OwnedShip;
+    private static bool Owned(int ship, IPreferenceStore store) => store.GetString(Plane[ship]) == Manager.OwnedShip;
 
     private bool Affordable(Manager m, int ship, IPreferenceStore store) =>
         ship < m.plane_price_diamonds.Length && store.GetInt(SavedKeys.diamonds) - _foundDiamonds!.Value >= m.plane_price_diamonds[ship];
 
-    private bool Press(string name) => Press(_visited?.planeselect_screen?.Parent?.SelfAndDescendants().FirstOrDefault(o => o.Name == name));
+    private bool Press(string name) => Press(_search.Named(_visited?.planeselect_screen?.Parent, name));
+
+    private static readonly PerShip PowerLevel = new(SavedKeys.powerlvl);
+    private static readonly PerShip FireRateLevel = new(SavedKeys.fireratelvl);
+    private static readonly PerShip Plane = new(SavedKeys.plane);
+    private static readonly PerShip Tile = new(ShipScreenUi.TileName);
 
     private bool Press(SceneObject? button)
     {

@@ -11,10 +11,15 @@ public sealed class PilotTally
 {
     private readonly HashSet<SceneObject> _onField = new();
     private readonly List<SceneObject> _found = new();
-    private readonly Dictionary<BoosterKind, int> _boosters = new();
-    private readonly Dictionary<SpecialVirusKind, int> _specials = new();
+    // Room for every kind from the start, so that the first of a kind met late in a run makes no garbage.
+    private readonly Dictionary<BoosterKind, int> _boosters = new(Enum.GetValues<BoosterKind>().Length);
+    private readonly Dictionary<SpecialVirusKind, int> _specials = new(Enum.GetValues<SpecialVirusKind>().Length);
     private readonly BarSeen[] _bars = new BarSeen[Enum.GetValues<BoosterKind>().Length];
     private int _destroyed;
+    // Made once: a lambda that counts into this tally would be a new delegate each frame.
+    private readonly Predicate<SceneObject> _countIfGone;
+
+    public PilotTally() => _countIfGone = CountIfGone;
 
     private struct BarSeen
     {
@@ -38,16 +43,18 @@ public sealed class PilotTally
     /// <summary>One frame of a running level.</summary>
     public void Watch(Scene scene)
     {
-        _onField.RemoveWhere(v =>
-        {
-            if (!v.IsRemoved) return false;
-            _destroyed++;
-            return true;
-        });
+        _onField.RemoveWhere(_countIfGone);
         foreach (var v in scene.FindAllWithTag("virus", _found))
             if (_onField.Add(v) && SpecialVirusTemplates.KindOf(v) is { } kind) Add(_specials, kind);
         _found.Clear();
         WatchBars(scene);
+    }
+
+    private bool CountIfGone(SceneObject virus)
+    {
+        if (!virus.IsRemoved) return false;
+        _destroyed++;
+        return true;
     }
 
     private void WatchBars(Scene scene)

@@ -5,8 +5,9 @@ namespace Phagefire;
 /// <summary>
 /// The busiest field the game makes, for benchmarks and the frame tests: ship 9 at fire-rate level
 /// 81 (the widest fan), giant waves on screen, at a level so high nothing dies, and a ship that
-/// cannot be hit (as after a revive), so the level stays in play however long it runs and the field
-/// stays the same from frame to frame.
+/// cannot be hit (as after a revive), so the level stays in play however long it runs. The field
+/// stays the same from frame to frame either with its emitters stopped (<see cref="Prepare"/>) or
+/// with <see cref="KeepSteady"/> run after each frame.
 /// </summary>
 public static class WorstCaseField
 {
@@ -50,6 +51,26 @@ public static class WorstCaseField
             m.viruscounter_for_Instantiate = Math.Max(m.viruscounter_for_Instantiate, 2);
         }
     }
+
+    /// <summary>
+    /// Holds the field as it is from frame to frame over a run of any length: run after each frame.
+    /// Spores that have fallen past the bottom of the screen are taken off and go back to their pool,
+    /// standing in for the ship shooting them (here nothing dies), so the emitters can go on
+    /// shedding without the field filling up. <paramref name="scratch"/> is the caller's list, kept
+    /// so that this makes no garbage.
+    /// </summary>
+    public static void KeepSteady(HeadlessGame game, List<SceneObject> scratch)
+    {
+        foreach (var virus in game.Scene.FindAllWithTag("virus", scratch))
+            if (virus.Name == SceneValues.SpecialVirusValues.SporeName && virus.Position.Y < BelowScreen) game.Scene.Remove(virus);
+        scratch.Clear();
+        // The silent sound device lists every clip it starts, for tests; nothing reads it here, and
+        // over a long run the list would grow with every shot.
+        game.Audio.Played.Clear();
+    }
+
+    /// <summary>Past the screen's bottom (y −5), before the bottom wall would lift a spore back to the top.</summary>
+    private const float BelowScreen = -5.5f;
 
     /// <summary>Still the worst case: the level has not ended.</summary>
     public static bool StillInPlay(HeadlessGame game) => !game.Manager.levelend;

@@ -12,9 +12,9 @@ namespace Phagefire;
 /// </summary>
 public static class SpecialVirusTemplates
 {
-    /// <summary>What a special template adds to a plain one; <c>Reset</c> puts a kept copy's behaviour back, for kinds that are reused.</summary>
+    /// <summary>What a special template adds to a plain one; <c>Reset</c> puts a kept copy's behaviour back.</summary>
     public sealed record Extras(Sprite Mark, Vector2? TextAt, float? TextSize, bool SpinParts, Action<Scene, SceneObject> Add,
-        Action<SceneObject>? Reset = null);
+        Action<SceneObject> Reset);
 
     /// <summary>The special templates of set <paramref name="set"/> (0-based).</summary>
     public static IEnumerable<Template> Of(int set) => SpecialVirusValues.BySet[set].Select((kind, slot) => SpecialTemplate(set, slot, kind));
@@ -30,8 +30,9 @@ public static class SpecialVirusTemplates
     /// <summary>The special kind of a virus object, or null for a plain one.</summary>
     public static SpecialVirusKind? KindOf(SceneObject virus)
     {
-        foreach (var component in virus.Components)
-            switch (component)
+        // By index: the list is read through its interface, whose enumerator would be a new object per call.
+        for (int i = 0; i < virus.Components.Count; i++)
+            switch (virus.Components[i])
             {
                 case Assimilator: return SpecialVirusKind.Assimilator;
                 case devourer: return SpecialVirusKind.devourer;
@@ -53,22 +54,28 @@ public static class SpecialVirusTemplates
         var spores = kind == SpecialVirusKind.extra ? Spores(set) : null;
         var extras = new Extras(SpecialVirusArt.Mark(kind), badge ? SpecialVirusArt.TextAt : null, badge ? SpecialVirusArt.TextSize : null,
             kind == SpecialVirusKind.shifter, (scene, root) => AddBehaviour(scene, root, kind, spores),
-            HoldsClaims(kind) ? null : root => ResetBehaviour(root, kind));
+            root => ResetBehaviour(root, kind));
         return VirusTemplates.Make(look, $"{look.Name} {kind}", extras);
     }
-
-    // A drain claim names its holder, and a claim on a removed holder is let go: a holder taken
-    // back from a pool would look like the removed one, so holders are always made fresh.
-    private static bool HoldsClaims(SpecialVirusKind kind) =>
-        kind is SpecialVirusKind.Assimilator or SpecialVirusKind.devourer or SpecialVirusKind.Decelerator;
 
     /// <summary>Puts a kept copy's behaviour back as <see cref="AddBehaviour"/> made it; the first-frame steps then run again.</summary>
     private static void ResetBehaviour(SceneObject root, SpecialVirusKind kind)
     {
         if (root.GetComponent<LineRenderer>() is { } line) ResetLine(line, kind);
         if (root.GetComponent<LineVirus>() is { } liner) liner.distanceclose = false;
+        // A drain claim names its holder with the holder's serial, which a copy taken back renews, so
+        // a claim made before the holder's removal stays let go.
         switch (kind)
         {
+            case SpecialVirusKind.Assimilator:
+            case SpecialVirusKind.devourer:
+                var drainer = root.GetComponent<Drainer>()!;
+                drainer.Notconnectedalredy.Clear();
+                drainer.emptygameobject = null;
+                break;
+            case SpecialVirusKind.Decelerator:
+                root.GetComponent<Decelerator>()!.hittedobjects.Clear();
+                break;
             case SpecialVirusKind.stalker:
                 var stalking = root.GetComponent<stalker>()!;
                 stalking.min_X_stored = stalking.max_X_stored = 0f;
@@ -91,15 +98,18 @@ public static class SpecialVirusTemplates
         }
     }
 
-    // The line of a kind that is reused, as AddLine draws it.
-    private static (Color From, Color To) ReusedLineColours(SpecialVirusKind kind) => kind == SpecialVirusKind.healer
-        ? (healer.LineColour, healer.LineColour)
-        : (SpecialVirusValues.DetonatorLineFrom, SpecialVirusValues.DetonatorLineTo);
+    private static (Color From, Color To) LineColours(SpecialVirusKind kind) => kind switch
+    {
+        SpecialVirusKind.healer => (healer.LineColour, healer.LineColour),
+        SpecialVirusKind.detonator => (SpecialVirusValues.DetonatorLineFrom, SpecialVirusValues.DetonatorLineTo),
+        SpecialVirusKind.Decelerator => (Decelerator.LineColour, SpecialVirusValues.BeamTo),
+        _ => (SpecialVirusValues.DrainLineFrom, SpecialVirusValues.DrainLineTo),
+    };
 
     private static void ResetLine(LineRenderer line, SpecialVirusKind kind)
     {
         line.Start = line.End = Vector3.Zero;
-        SetLine(line, ReusedLineColours(kind));
+        SetLine(line, kind);
     }
 
     private static void AddBehaviour(Scene scene, SceneObject root, SpecialVirusKind kind, IReadOnlyList<Template>? spores)
@@ -108,15 +118,15 @@ public static class SpecialVirusTemplates
         switch (kind)
         {
             case SpecialVirusKind.Assimilator:
-                AddLine(root, (SpecialVirusValues.DrainLineFrom, SpecialVirusValues.DrainLineTo));
+                AddLine(root, kind);
                 root.Add<Assimilator>(d => d.lm = mask);
                 break;
             case SpecialVirusKind.devourer:
-                AddLine(root, (SpecialVirusValues.DrainLineFrom, SpecialVirusValues.DrainLineTo));
+                AddLine(root, kind);
                 root.Add<devourer>(d => d.lm = mask);
                 break;
             case SpecialVirusKind.healer:
-                AddLine(root, ReusedLineColours(kind));
+                AddLine(root, kind);
                 root.Add<healer>();
                 break;
             case SpecialVirusKind.stalker:
@@ -124,12 +134,12 @@ public static class SpecialVirusTemplates
                 break;
             case SpecialVirusKind.Decelerator:
                 // No boss: the beam shows only while the virus is level with the ship.
-                AddLine(root, (Decelerator.LineColour, SpecialVirusValues.BeamTo)).EndWidth = SpecialVirusValues.BeamEnd;
+                AddLine(root, kind);
                 root.Add<Decelerator>(d => d.lm = mask);
                 break;
             case SpecialVirusKind.detonator:
                 // With a boss, a drainer keeps its hold while the virus stays in a crowd near it.
-                AddLine(root, ReusedLineColours(kind));
+                AddLine(root, kind);
                 root.Add<detonator>(d => { d.lm = mask; d.boss = scene.FindWithTag(SpecialVirusValues.PlaceholderTag); });
                 break;
             case SpecialVirusKind.shifter:
@@ -155,19 +165,21 @@ public static class SpecialVirusTemplates
         }
     }
 
-    private static LineRenderer AddLine(SceneObject root, (Color From, Color To) colours) => root.Add<LineRenderer>(l =>
+    private static void AddLine(SceneObject root, SpecialVirusKind kind) => root.Add<LineRenderer>(l =>
     {
-        SetLine(l, colours);
+        SetLine(l, kind);
         l.SortOrder = VirusValues.LineOrder;
     });
 
-    private static void SetLine(LineRenderer line, (Color From, Color To) colours)
+    private static void SetLine(LineRenderer line, SpecialVirusKind kind)
     {
+        var (from, to) = LineColours(kind);
         line.Visible = false;
         line.StartWidth = SpecialVirusValues.DrainLineStart;
-        line.EndWidth = SpecialVirusValues.DrainLineEnd;
-        line.StartColor = colours.From;
-        line.EndColor = colours.To;
+        // The line-thrower's beam narrows to a point at the ship.
+        line.EndWidth = kind == SpecialVirusKind.Decelerator ? SpecialVirusValues.BeamEnd : SpecialVirusValues.DrainLineEnd;
+        line.StartColor = from;
+        line.EndColor = to;
     }
 
     // Small plain viruses of the set's last look; their health follows the level they are shed on.

@@ -23,18 +23,16 @@ public static class VirusTemplates
 
     /// <summary>
     /// A virus template; <paramref name="special"/> adds its mark and behaviour to the plain virus.
-    /// Viruses come and die by the dozen a level, so copies are kept and reused: plain ones always,
-    /// special ones when their kind says how to put a copy back.
+    /// Viruses come and die by the dozen a level, so copies of every kind are kept and reused.
     /// </summary>
     public static Template Make(VirusLook look, string? name = null, SpecialVirusTemplates.Extras? special = null)
     {
         string named = name ?? look.Name;
         if (special == null) return Template.Pooled(named, scene => Build(scene, look, named, null), ResetAsBuilt);
-        if (special.Reset is not { } resetSpecial) return new(named, scene => Build(scene, look, named, special));
         return Template.Pooled(named, scene => Build(scene, look, named, special), root =>
         {
             ResetAsBuilt(root);
-            resetSpecial(root);
+            special.Reset(root);
         });
     }
 

@@ -12,12 +12,19 @@ namespace Phagefire;
 public sealed class LandingPunch : Component
 {
     private Vector3 _rest;
+    // Every landing punches again; the one tween is started over each time.
+    private Tween? _punch;
 
     public static Tween Play(SceneObject target, Vector3 amount, float time)
     {
-        var memory = target.GetComponent<LandingPunch>() ?? target.Add<LandingPunch>(p => p._rest = target.LocalScale);
-        target.Scene.Tweens.Kill(target);
+        var memory = target.GetComponent<LandingPunch>() ?? Remember(target);
+        var tweens = target.Scene.Tweens;
+        tweens.Kill(target);
         target.LocalScale = memory._rest;
-        return target.Scene.Tweens.PunchScale(target, amount, time);
+        memory._punch = memory._punch is { IsDone: true } punch ? tweens.Again(punch, amount, time) : tweens.PunchScale(target, amount, time);
+        return memory._punch;
     }
+
+    // Apart from Play, whose every call would otherwise make this closure.
+    private static LandingPunch Remember(SceneObject target) => target.Add<LandingPunch>(p => p._rest = target.LocalScale);
 }

@@ -18,13 +18,18 @@ public sealed class gotocoinpos : Component
     /// <summary>Easing of the flight.</summary>
     public string easetype = "easeOutExpo";
 
+    // Each coin flies again and again: it keeps its tween and its landing call.
+    private Tween? _flight;
+    private Action? _land;
+
     protected override void OnEnabled()
     {
         if (Manager.instance is not { } manager) return;
         target = manager.coindestination;
         // With no counter in the scene the coin lands where it was dropped.
         var to = target?.Position ?? Owner.Position;
-        Scene.Tweens.Move(Owner, to, FlightTime).Ease(easetype).OnComplete(Reached_To_destination);
+        _flight = _flight is { IsDone: true } ? Scene.Tweens.Again(_flight, to, FlightTime) : Scene.Tweens.Move(Owner, to, FlightTime);
+        _flight.Ease(easetype).OnComplete(_land ??= Reached_To_destination);
     }
 
     // A coin switched off before it lands, as the pool's copies are when they are made, never lands.
@@ -38,15 +43,10 @@ public sealed class gotocoinpos : Component
         store.SetFloat(SavedKeys.challangecoins, store.GetFloat(SavedKeys.challangecoins) + 1f);
         if (target != null) LandingPunch.Play(target, PunchAmount, PunchTime);
         manager.coinsgained = Manager.Balance((long)manager.coinsgained + store.GetInt(SavedKeys.coinval));
-        Write(manager.coinsgainedtext, manager.coinsgained);
-        Write(manager.levelcom_coins_text, manager.coinsgained);
-        Write(manager.levelcom_coinsdouble_text, Manager.Balance((long)Manager.CoinMultiplier * manager.coinsgained));
+        TextLetters.Show(manager.coinsgainedtext, manager.coinsgained);
+        TextLetters.Show(manager.levelcom_coins_text, manager.coinsgained);
+        TextLetters.Show(manager.levelcom_coinsdouble_text, Manager.Balance((long)Manager.CoinMultiplier * manager.coinsgained));
         Owner.SetActive(false);
         Services.Log.Log("reached");
-    }
-
-    private static void Write(UIText? text, int coins)
-    {
-        if (text != null) text.Text = coins.ToString();
     }
 }

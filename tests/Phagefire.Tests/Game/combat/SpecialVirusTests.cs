@@ -53,6 +53,28 @@ public class SpecialVirusTests
         Assert.True(prey.already_connected);
     }
 
+    [Fact]
+    public void A_claim_stays_let_go_when_the_pool_hands_its_removed_holder_out_again()
+    {
+        using var game = Quiet();
+        var at = new Vector3(-1f, 2f, 0f);
+        var first = Special(game, SpecialVirusKind.Assimilator, at, 5000f);
+        var prey = Prey(game, new Vector3(0f, 2.5f, 0f));
+        game.Step(5);
+        Assert.Same(first.Owner, prey.refferparent);
+        game.Scene.Remove(first.Owner);
+        game.Step();
+
+        var again = Special(game, SpecialVirusKind.Assimilator, at, 5000f);
+        Assert.Same(first.Owner, again.Owner);
+        game.Step();
+        float left = prey.health;
+        game.Step(5);
+        Assert.Equal(left, prey.health);
+        Assert.True(prey.already_connected);
+        Assert.Contains(game.Scene.FindWithTag("empty"), again.Owner.GetComponent<Assimilator>()!.Notconnectedalredy);
+    }
+
     [Theory]
     [InlineData(1.5f, true)]
     [InlineData(2.5f, false)]
@@ -187,8 +209,7 @@ public class SpecialVirusTests
         var holder = game.Scene.CreateObject("holder");
         holder.Position = new Vector3(0f, 2f + holderAway, 0f);
         game.Step();
-        virus.already_connected = true;
-        virus.refferparent = holder;
+        virus.ClaimFor(holder);
         Line(virus).Visible = true;
         game.Step();
 

@@ -5,11 +5,11 @@ namespace Phagefire.Tests.Game.combat;
 
 public class VirusPoolTests
 {
-    private sealed record Look(string Name, Vector3 Scale, string Text, float Health, float Healthhold, bool Claimed, SceneObject? Holder,
+    private sealed record Look(string Name, Vector3 Scale, string Text, float Health, float Healthhold, bool Claimed, SceneObject? Holder, long HolderSerial,
         bool Slowed, float SlowLeft, float Speed, bool Stalked, bool Rising, bool Enabled);
 
     private static Look LookOf(Virus v) => new(v.Owner.Name, v.Owner.LocalScale, v.Owner.GetChild(0).GetChild(0).GetComponent<UIText>()!.Text,
-        v.health, v.healthhold, v.already_connected, v.refferparent, v.speedbool, v.speedcounter, v.speed, v.StalkerEffect, v.y_direction_down, v.Enabled);
+        v.health, v.healthhold, v.already_connected, v.refferparent, v.refferserial, v.speedbool, v.speedcounter, v.speed, v.StalkerEffect, v.y_direction_down, v.Enabled);
 
     [Fact]
     public void A_kept_virus_taken_back_starts_as_a_fresh_copy_does()
@@ -27,8 +27,7 @@ public class VirusPoolTests
         used.healthhold = 40f;
         used.speedbool = true;
         used.speedcounter = 2f;
-        used.already_connected = true;
-        used.refferparent = fresh.Owner;
+        used.ClaimFor(fresh.Owner);
         used.StalkerEffect = used.y_direction_down = true;
         used.Owner.Name = "bvdt1c1";
         used.Owner.LocalScale = new Vector3(0.14f);
@@ -86,6 +85,7 @@ public class VirusPoolTests
         v.GetComponent<LineRenderer>() is { } l ? (l.Visible, l.StartWidth, l.EndWidth, l.StartColor, l.EndColor, l.Start, l.End) : default,
         v.GetComponent<extra>() is { } e ? (e.countdown, e.bulletno) : default,
         v.GetComponent<shifter>()?.TimeCounter, v.GetComponent<crasher>()?.counter,
+        v.GetComponent<Drainer>() is { } d ? (d.Notconnectedalredy.Count, d.emptygameobject) : default,
         // Idle layers start their cycle at a point of their own copy; spun parts start still.
         string.Join(",", v.Children.Where(c => c.GetComponent<Rotation>() != null).Select(c => c.LocalRotation + "/" + c.GetComponent<Rotation>()!.speed)));
 
@@ -96,6 +96,9 @@ public class VirusPoolTests
     [InlineData(SpecialVirusKind.crasher)]
     [InlineData(SpecialVirusKind.extra)]
     [InlineData(SpecialVirusKind.stalker)]
+    [InlineData(SpecialVirusKind.Assimilator)]
+    [InlineData(SpecialVirusKind.devourer)]
+    [InlineData(SpecialVirusKind.Decelerator)]
     public void A_kept_special_virus_comes_back_as_made(SpecialVirusKind kind)
     {
         using var game = VirusStage.Menu();

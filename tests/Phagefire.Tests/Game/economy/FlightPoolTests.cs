@@ -98,6 +98,29 @@ public class FlightPoolTests
     }
 
     [Fact]
+    public void Extra_coins_fly_again_in_the_next_full_burst_and_land_with_their_value()
+    {
+        using var game = Menu(coinValue: 5);
+        var m = game.Manager;
+        int burst = poolmanager._pool!.coinslist.Count + 2;
+        void Burst(float x)
+        {
+            for (int i = 0; i < burst; i++) m.activecoin(DeadVirus(game, x, 1f));
+        }
+        Burst(1f);
+        game.StepSeconds(1.1f);
+        var made = FlightCoinWatch.PickUps(game).ToList();
+
+        Burst(-1f);
+        Assert.Equal(made, FlightCoinWatch.PickUps(game).ToList());
+        Assert.All(made, coin => Assert.True(coin.ActiveSelf));
+        Assert.All(made, coin => Assert.Equal(new Vector3(-1f, 1f, 0f), coin.Position));
+        game.StepSeconds(1.1f);
+        Assert.All(made, coin => Assert.False(coin.ActiveSelf));
+        Assert.Equal(2 * burst * 5, m.coinsgained);
+    }
+
+    [Fact]
     public void An_empty_pool_places_no_coin()
     {
         using var game = Menu();

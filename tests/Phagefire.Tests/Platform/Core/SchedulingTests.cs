@@ -112,6 +112,28 @@ public class SchedulingTests
         Assert.Equal(before, ticks);
     }
 
+    [Theory]
+    [InlineData("ended")]
+    [InlineData("stopped with its object")]
+    public void Run_sequences_take_up_ended_records_one_run_each_and_never_a_handed_out_one(string how)
+    {
+        var (stage, caller) = Stage();
+        IEnumerator Frames(int count) { for (int i = 0; i < count; i++) yield return null; }
+        var held = caller.StartSequence(Frames(1));
+        caller.RunSequence(Frames(how == "ended" ? 1 : 100));
+        caller.RunSequence(Frames(how == "ended" ? 1 : 100));
+        if (how != "ended") caller.Owner.SetActive(false);
+        stage.Frames(3);
+        caller.Owner.SetActive(true);
+
+        var ticks = new int[3];
+        IEnumerator Count(int which) { while (true) { ticks[which]++; yield return null; } }
+        for (int which = 0; which < ticks.Length; which++) caller.RunSequence(Count(which));
+        stage.Frames(5);
+        Assert.Equal(new[] { 6, 6, 6 }, ticks);
+        Assert.True(held.IsDone);
+    }
+
     [Fact]
     public async Task Work_posted_from_another_thread_runs_on_the_next_frame()
     {

@@ -100,6 +100,51 @@ public class TweenTests
     }
 
     [Theory]
+    [InlineData("a frame after it ended")]
+    [InlineData("in its completion call")]
+    [InlineData("in the frame it was killed")]
+    public void A_tween_started_over_runs_as_a_new_one_with_nothing_of_its_last_run(string when)
+    {
+        var first = new Vector3(10f, 0f, 0f);
+        var second = new Vector3(10f, 20f, 0f);
+        int firstCompletions = 0;
+        Tween? again = null;
+        var tween = _stage.Tweens.Move(Target, first, 0.5f).Ease("easeInQuad").Loop(LoopType.PingPong, 1);
+        tween.OnComplete(() =>
+        {
+            firstCompletions++;
+            if (when == "in its completion call") again = _stage.Tweens.Again(tween, second, 0.5f).Ease("linear");
+        });
+        switch (when)
+        {
+            case "a frame after it ended": _stage.Frames(61); break;
+            case "in its completion call": _stage.Frames(60); break;
+            case "in the frame it was killed": _stage.Frames(10); tween.Kill(); break;
+        }
+        var start = Target.Position;
+        again ??= _stage.Tweens.Again(tween, second, 0.5f).Ease("linear");
+        Assert.Same(tween, again);
+
+        // One step a frame from where the object stood, no loop back, and the old completion call gone.
+        _stage.Frames(15);
+        VectorAssert.Near(Vector3.Lerp(start, second, 0.5f), Target.Position);
+        _stage.Frames(15);
+        Assert.Equal(second, Target.Position);
+        Assert.True(again.IsDone);
+        _stage.Frames(30);
+        Assert.Equal(second, Target.Position);
+        Assert.Equal(when == "in the frame it was killed" ? 0 : 1, firstCompletions);
+        Assert.Equal(0, _stage.Tweens.CountOn(Target));
+    }
+
+    [Fact]
+    public void Only_a_finished_tween_starts_over()
+    {
+        var tween = _stage.Tweens.Move(Target, new Vector3(1f, 0f, 0f), 1f);
+        Assert.Throws<InvalidOperationException>(() => _stage.Tweens.Again(tween, Vector3.Zero, 1f));
+    }
+
+    [Theory]
     [InlineData("scale")]
     [InlineData("rotation")]
     public void PunchShakesAndReturnsExactlyToTheStart(string property)
