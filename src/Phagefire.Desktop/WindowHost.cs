@@ -15,6 +15,7 @@ internal sealed class WindowHost(LaunchOptions options)
 
     private readonly TaskCompletionSource _firstFrameShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly StartupTimeline? _timeline = options.Stats ? new StartupTimeline() : null;
+    private readonly TaskCompletionSource<bool> _windowOpen = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private bool _quitRequested;
     private DebugLog _log = null!;
     private Task<GameFont?> _fontWork = null!;
@@ -43,6 +44,7 @@ internal sealed class WindowHost(LaunchOptions options)
         try { started = servicesWork.GetAwaiter().GetResult(); }
         catch (SaveFolderException)
         {
+            _windowOpen.TrySetResult(false);
             // The window is not left half made when the save cannot be used.
             if (window.WaitConnected(out _) && window.Finish(out _)) Raylib.CloseWindow();
             throw;
@@ -87,8 +89,9 @@ internal sealed class WindowHost(LaunchOptions options)
         return cut;
     }
 
-    private static int NoWindow(StartedServices started, string whyNot)
+    private int NoWindow(StartedServices started, string whyNot)
     {
+        _windowOpen.TrySetResult(false);
         Console.Error.WriteLine($"Phagefire: could not open a window ({whyNot}; --headless runs without one).");
         started.Close();
         started.LogFile.Dispose();
@@ -97,36 +100,36 @@ internal sealed class WindowHost(LaunchOptions options)
 
     private StartedServices StartServices(DebugLog log, LogRoute route)
     {
-        // The sound device and the save open side by side: each takes a good part of the start.
-        var audioWork = Task.Run(() => AlsaProbeNoise.Hushed(() => RaylibAudioOutput.TryOpen(log)));
-        SqlitePreferenceStore store;
-        try
-        {
-            store = WindowServices.OpenStore(options, log);
-            _timeline?.Mark("save open");
-        }
-        catch (SaveFolderException)
-        {
-            audioWork.GetAwaiter().GetResult()?.Dispose();
-            throw;
-        }
-        var audioDevice = audioWork.GetAwaiter().GetResult();
+        var store = WindowServices.OpenStore(options, log);
+        _timeline?.Mark("save open");
+        var device = OnOwnThread(() => OpenSoundDevice(log));
         var uptime = Stopwatch.StartNew();
-        IAudioOutput audio = audioDevice is null ? new SilentAudioOutput(() => uptime.Elapsed.TotalSeconds) : audioDevice;
+        var mainThread = new MainThreadWork();
+        var audio = new LateAudioOutput(device, mainThread, () => uptime.Elapsed.TotalSeconds);
         var adNetwork = new LocalAdNetwork(options.Ads, options.Seed);
-        var services = WindowServices.Create(options, log, store, audio, adNetwork, () => _quitRequested = true, _firstFrameShown.Task);
+        var services = WindowServices.Create(options, log, store, audio, adNetwork, mainThread, () => _quitRequested = true, _firstFrameShown.Task);
         // The data folder is checked and locked with the save; only then is the log file started in it.
         var logFile = LogFile.Open(DataDirectory.Resolve(options.DataDir));
         if (logFile.Problem is { } problem) Console.Error.WriteLine($"Phagefire: cannot write the log {logFile.Path}: {problem}");
         route.Attach(logFile);
         _timeline?.Mark("services ready");
-        return new StartedServices(services, adNetwork, audioDevice, logFile);
+        return new StartedServices(services, adNetwork, device, logFile);
+    }
+
+    /// <summary>Once the window is open (none when it never opens): its libraries would slow the window's own opening.</summary>
+    private RaylibAudioOutput? OpenSoundDevice(ILog log)
+    {
+        if (!_windowOpen.Task.GetAwaiter().GetResult()) return null;
+        var device = AlsaProbeNoise.Hushed(() => RaylibAudioOutput.TryOpen(log));
+        _timeline?.Mark("sound device open");
+        return device;
     }
 
     private bool ConnectDisplay(RaylibGlfw? glfw, out string whyNot)
     {
         bool connected = DisplayProbe.Connect(_log, glfw, out whyNot);
         _timeline?.Mark("display connected");
+        if (!connected) _windowOpen.TrySetResult(false);
         return connected;
     }
 
@@ -141,6 +144,7 @@ internal sealed class WindowHost(LaunchOptions options)
         Raylib.InitWindow(options.Width, options.Height, GameBoot.Title);
         if (!Raylib.IsWindowReady())
         {
+            _windowOpen.TrySetResult(false);
             whyNot = "the window library could not start";
             return false;
         }
@@ -158,7 +162,10 @@ internal sealed class WindowHost(LaunchOptions options)
         {
             font.UploadTexture();
             _timeline?.Mark("font uploaded");
+            GpuWarmUp.Draw(font);
+            _timeline?.Mark("first draw warmed up");
         }
+        _windowOpen.TrySetResult(true);
         return true;
     }
 }

@@ -13,10 +13,9 @@ internal static class WindowServices
         return store;
     }
 
-    /// <summary>The services on <paramref name="store"/>, <paramref name="audio"/> and <paramref name="ads"/>; the game's own time page starts once <paramref name="startPageAfter"/> has ended.</summary>
-    public static PlatformServices Create(LaunchOptions options, ILog log, IPreferenceStore store, IAudioOutput audio, IAdSdk ads, Action requestQuit, Task startPageAfter)
+    /// <summary>The services on <paramref name="store"/>, <paramref name="audio"/>, <paramref name="ads"/> and <paramref name="mainThread"/>; the game's own time page starts once <paramref name="startPageAfter"/> has ended.</summary>
+    public static PlatformServices Create(LaunchOptions options, ILog log, IPreferenceStore store, IAudioOutput audio, IAdSdk ads, MainThreadWork mainThread, Action requestQuit, Task startPageAfter)
     {
-        var mainThread = new MainThreadWork();
         var network = WindowNetwork.Create(options, log, startPageAfter);
         return new PlatformServices
         {
