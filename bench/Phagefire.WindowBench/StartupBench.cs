@@ -5,8 +5,10 @@ namespace Phagefire.WindowBench;
 /// <summary>
 /// First pixel on screen: the game (a fresh save folder each time, as a new player) against a bare
 /// raylib window of the same size, started in turn on one virtual screen. Timed here from starting
-/// the process to its "first frame shown" line (written once the first frame was presented); the
-/// median of each and their ratio are printed.
+/// the process to its "first frame shown" line, written once the first frame was presented: by the
+/// bare window on its error stream, by the game in its log file (as a player runs it, with nothing
+/// echoed to the console); the median of each and their ratio are printed, and the game's last
+/// account of its start.
 /// </summary>
 internal static class StartupBench
 {
@@ -20,21 +22,26 @@ internal static class StartupBench
         for (int i = 0; i < runs; i++)
         {
             var data = Directory.CreateTempSubdirectory("phagefire-start-").FullName;
-            try { game.Add(FirstFrame(gameDll, display.Name, "--data-dir", data, "--stats", "--verbose")); }
+            try { game.Add(FirstFrame(gameDll, display.Name, () => LogOf(data), "--data-dir", data, "--stats")); }
             finally { Directory.Delete(data, recursive: true); }
-            bare.Add(FirstFrame(bareDll, display.Name, "540", "960", "60"));
+            bare.Add(FirstFrame(bareDll, display.Name, null, "540", "960", "60"));
             Console.WriteLine($"run {i + 1}: game {game[^1]:0} ms, bare window {bare[^1]:0} ms");
         }
         double g = Median(game), b = Median(bare);
+        Console.WriteLine($"the game's last start: {_lastStart.Trim()}");
         Console.WriteLine($"first pixel, median of {runs}: game {g:0} ms, bare window {b:0} ms, ratio {g / b:0.00}");
         return 0;
     }
 
-    private static double FirstFrame(string dll, string display, params string[] args)
+    /// <param name="dll">The program.</param>
+    /// <param name="display">The virtual screen.</param>
+    /// <param name="log">Where its line is written, when not on its error stream.</param>
+    /// <param name="args">Its command line.</param>
+    private static double FirstFrame(string dll, string display, Func<string>? log, params string[] args)
     {
         var clock = Stopwatch.StartNew();
         using var process = new GameProcess(dll, display, args);
-        while (!process.Stderr.Contains("first frame shown", StringComparison.Ordinal))
+        while (!(log?.Invoke() ?? process.Stderr).Contains("first frame shown", StringComparison.Ordinal))
         {
             if (process.HasExited) throw new InvalidOperationException($"{Path.GetFileName(dll)} ended before its first frame:\n{process.Stderr}");
             if (clock.Elapsed > Patience) throw new TimeoutException($"{Path.GetFileName(dll)} showed no frame within {Patience.TotalSeconds} s.");
@@ -42,6 +49,23 @@ internal static class StartupBench
         }
         return clock.Elapsed.TotalMilliseconds;
     }
+
+    /// <summary>The game's log so far (empty before it exists); the game writes it with others allowed to read.</summary>
+    private static string LogOf(string data)
+    {
+        try
+        {
+            using var file = new FileStream(Path.Combine(data, "phagefire.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var reader = new StreamReader(file);
+            string text = reader.ReadToEnd();
+            if (text.Contains("first frame shown", StringComparison.Ordinal)) _lastStart = text.Split('\n').LastOrDefault(l => l.Contains("stats: start-up", StringComparison.Ordinal)) ?? "";
+            return text;
+        }
+        catch (FileNotFoundException) { return ""; }
+        catch (DirectoryNotFoundException) { return ""; }
+    }
+
+    private static string _lastStart = "";
 
     private static double Median(List<double> values)
     {

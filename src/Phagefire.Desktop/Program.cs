@@ -10,7 +10,8 @@ internal static class Program
     /// <summary>Exit code for a save folder that cannot be used, or is in use by another game.</summary>
     public const int SaveFolderRefused = 2;
 
-    private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    private static int Main(string[] args) =>
+        Run(args, new ConsoleOnDemand(() => Console.Out), new ConsoleOnDemand(() => Console.Error));
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {

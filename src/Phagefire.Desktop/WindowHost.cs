@@ -22,7 +22,7 @@ internal sealed class WindowHost(LaunchOptions options)
 
     public int Run()
     {
-        var route = new LogRoute(options.Verbose ? Console.Error : null);
+        var route = new LogRoute(options.Verbose ? new ConsoleOnDemand(() => Console.Error) : null);
         var log = _log = new DebugLog(route.Write);
         RaylibTraceLog.SendTo(log);
         RaylibFileWrites.Refuse();
