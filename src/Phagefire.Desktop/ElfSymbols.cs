@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Text;
 
 namespace Phagefire.Desktop;
 
@@ -21,13 +20,12 @@ internal static class ElfSymbols
     /// The link-time addresses of those of <paramref name="names"/> that the table lists as functions;
     /// none for a file that is not such a library or has been stripped.
     /// </summary>
-    public static Dictionary<string, ulong> Functions(string libraryPath, IReadOnlySet<string> names)
+    public static Dictionary<string, ulong> Functions(string libraryPath, params string[] names)
     {
         var found = new Dictionary<string, ulong>(StringComparer.Ordinal);
         try
         {
-            var wanted = names.Select(n => (Name: n, Bytes: Encoding.ASCII.GetBytes(n))).ToArray();
-            Read(File.ReadAllBytes(libraryPath), wanted, found);
+            Read(File.ReadAllBytes(libraryPath), names, found);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or OverflowException or IndexOutOfRangeException)
         {
@@ -36,8 +34,12 @@ internal static class ElfSymbols
         return found;
     }
 
-    private static void Read(byte[] elf, (string Name, byte[] Bytes)[] wanted, Dictionary<string, ulong> found)
+    // Plain loops on arrays: this runs before the window opens, where every generic or lambda still to
+    // be compiled delays it.
+    private static void Read(byte[] elf, string[] names, Dictionary<string, ulong> found)
     {
+        var wanted = new byte[names.Length][];
+        for (int n = 0; n < names.Length; n++) wanted[n] = Ascii(names[n]);
         if (elf.Length < 64 || !elf.AsSpan(0, 4).SequenceEqual(Magic) || elf[4] != Elf64 || elf[5] != LittleEndian) return;
         ulong sectionsAt = U64(elf, 0x28);
         int sectionSize = U16(elf, 0x3A), sectionCount = U16(elf, 0x3C);
@@ -55,10 +57,17 @@ internal static class ElfSymbols
                 if ((elf[symbol + 4] & 0xF) != FunctionType) continue;
                 // Names are compared where they lie: the table holds thousands, a few are wanted.
                 var name = NameAt(elf, namesAt + (int)U32(elf, symbol));
-                foreach (var (text, bytes) in wanted)
-                    if (name.SequenceEqual(bytes)) found[text] = U64(elf, symbol + 8);
+                for (int n = 0; n < wanted.Length; n++)
+                    if (name.SequenceEqual(wanted[n])) found[names[n]] = U64(elf, symbol + 8);
             }
         }
+    }
+
+    private static byte[] Ascii(string name)
+    {
+        var bytes = new byte[name.Length];
+        for (int i = 0; i < name.Length; i++) bytes[i] = checked((byte)name[i]);
+        return bytes;
     }
 
     private static ReadOnlySpan<byte> NameAt(byte[] elf, int at)

@@ -40,7 +40,7 @@ internal sealed unsafe class RaylibGlfw
             whyNot = "the raylib library file could not be located";
             return null;
         }
-        var functions = ElfSymbols.Functions(path, new HashSet<string>([Anchor, GlfwInit, GlfwMakeContextCurrent]));
+        var functions = ElfSymbols.Functions(path, Anchor, GlfwInit, GlfwMakeContextCurrent);
         if (!functions.TryGetValue(Anchor, out var anchorAt) || !functions.TryGetValue(GlfwInit, out var initAt)
             || !functions.TryGetValue(GlfwMakeContextCurrent, out var makeCurrentAt))
         {

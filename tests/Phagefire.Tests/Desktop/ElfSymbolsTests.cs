@@ -5,14 +5,14 @@ namespace Phagefire.Tests.Desktop;
 /// <summary>The window start connects raylib's own GLFW first; that needs raylib's full symbol table.</summary>
 public sealed class ElfSymbolsTests
 {
-    private static readonly HashSet<string> Wanted = ["InitWindow", "glfwInit"];
+    private static readonly string[] Wanted = ["InitWindow", "glfwInit"];
 
     [Fact]
     public void The_shipped_raylib_lists_glfw_init()
     {
         var raylib = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
         var found = ElfSymbols.Functions(raylib, Wanted);
-        Assert.Equal(Wanted, found.Keys.ToHashSet());
+        Assert.Equal(Wanted.ToHashSet(), found.Keys.ToHashSet());
         Assert.NotEqual(found["InitWindow"], found["glfwInit"]);
         // The same library, as the program loads it, is found (not initialised: that needs a display).
         Assert.True(RaylibGlfw.Find(out var whyNot) is not null, whyNot);
