@@ -42,6 +42,11 @@ internal sealed unsafe class PreparedFont
         if (glyphs == null) return null;
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, Padding, 0);
+        // The atlas comes square, with rows left empty below the last glyph: cut off, they need no
+        // uploading (a large share of the window's first moments on a software renderer).
+        int used = 0;
+        for (int i = 0; i < codepoints.Length; i++) used = Math.Max(used, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + Padding);
+        if (used < atlas.Height) Raylib.ImageCrop(&atlas, new Rectangle(0, 0, atlas.Width, used));
         // Mipmaps keep small text from shimmering (the atlas is drawn scaled down most of the time);
         // made here rather than by the window, where a software renderer takes long over them.
         Raylib.ImageMipmaps(&atlas);

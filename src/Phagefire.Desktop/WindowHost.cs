@@ -162,8 +162,6 @@ internal sealed class WindowHost(LaunchOptions options)
         {
             font.UploadTexture();
             _timeline?.Mark("font uploaded");
-            GpuWarmUp.Draw(font);
-            _timeline?.Mark("first draw warmed up");
         }
         _windowOpen.TrySetResult(true);
         return true;
