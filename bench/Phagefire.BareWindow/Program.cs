@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
 using Raylib_cs;
 
 // The yardstick for the game window's idle cost: a raylib window of the same size, flags and frame
@@ -24,9 +26,12 @@ while (!Raylib.WindowShouldClose())
     Raylib.EndDrawing();
     if (!shown)
     {
-        // As the game's --stats logs it, for the start-up benchmark.
+        // As the game's --stats logs it, for the start-up benchmark; straight to the error stream's
+        // file, as opening the console would first cost about 20 ms (the game writes to its open log).
         shown = true;
-        Console.Error.WriteLine($"stats: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
+        using var stderr = new FileStream(new SafeFileHandle(2, ownsHandle: false), FileAccess.Write);
+        stderr.Write(Encoding.ASCII.GetBytes(string.Create(CultureInfo.InvariantCulture,
+            $"stats: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start\n")));
     }
     var now = clock.Elapsed;
     frames.Add((now - last).TotalMilliseconds);

@@ -19,16 +19,20 @@ internal static class StartupBench
         using var display = new VirtualDisplay("540x960x24", 256);
         var game = new List<double>();
         var bare = new List<double>();
+        string lastStart = "";
         for (int i = 0; i < runs; i++)
         {
             var data = Directory.CreateTempSubdirectory("phagefire-start-").FullName;
-            try { game.Add(FirstFrame(gameDll, display.Name, () => LogOf(data), "--data-dir", data, "--stats")); }
+            try
+            {
+                game.Add(FirstFrame(gameDll, display.Name, () => LogOf(data), () => lastStart = StartLine(data), "--data-dir", data, "--stats"));
+            }
             finally { Directory.Delete(data, recursive: true); }
-            bare.Add(FirstFrame(bareDll, display.Name, null, "540", "960", "60"));
+            bare.Add(FirstFrame(bareDll, display.Name, null, null, "540", "960", "60"));
             Console.WriteLine($"run {i + 1}: game {game[^1]:0} ms, bare window {bare[^1]:0} ms");
         }
         double g = Median(game), b = Median(bare);
-        Console.WriteLine($"the game's last start: {_lastStart.Trim()}");
+        Console.WriteLine($"the game's last start: {lastStart}");
         Console.WriteLine($"first pixel, median of {runs}: game {g:0} ms, bare window {b:0} ms, ratio {g / b:0.00}");
         return 0;
     }
@@ -36,8 +40,9 @@ internal static class StartupBench
     /// <param name="dll">The program.</param>
     /// <param name="display">The virtual screen.</param>
     /// <param name="log">Where its line is written, when not on its error stream.</param>
+    /// <param name="then">Run once the line was seen, while the program still runs.</param>
     /// <param name="args">Its command line.</param>
-    private static double FirstFrame(string dll, string display, Func<string>? log, params string[] args)
+    private static double FirstFrame(string dll, string display, Func<string>? log, Action? then, params string[] args)
     {
         var clock = Stopwatch.StartNew();
         using var process = new GameProcess(dll, display, args);
@@ -47,7 +52,9 @@ internal static class StartupBench
             if (clock.Elapsed > Patience) throw new TimeoutException($"{Path.GetFileName(dll)} showed no frame within {Patience.TotalSeconds} s.");
             Thread.Sleep(1);
         }
-        return clock.Elapsed.TotalMilliseconds;
+        double ms = clock.Elapsed.TotalMilliseconds;
+        then?.Invoke();
+        return ms;
     }
 
     /// <summary>The game's log so far (empty before it exists); the game writes it with others allowed to read.</summary>
@@ -57,15 +64,24 @@ internal static class StartupBench
         {
             using var file = new FileStream(Path.Combine(data, "phagefire.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
             using var reader = new StreamReader(file);
-            string text = reader.ReadToEnd();
-            if (text.Contains("first frame shown", StringComparison.Ordinal)) _lastStart = text.Split('\n').LastOrDefault(l => l.Contains("stats: start-up", StringComparison.Ordinal)) ?? "";
-            return text;
+            return reader.ReadToEnd();
         }
         catch (FileNotFoundException) { return ""; }
         catch (DirectoryNotFoundException) { return ""; }
     }
 
-    private static string _lastStart = "";
+    /// <summary>The game's account of when each part of its start was done (written right after the first frame; waited for a moment).</summary>
+    private static string StartLine(string data)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(2))
+        {
+            var line = LogOf(data).Split('\n').FirstOrDefault(l => l.Contains("stats: start-up", StringComparison.Ordinal));
+            if (line != null) return line.Trim();
+            Thread.Sleep(5);
+        }
+        return "(not written)";
+    }
 
     private static double Median(List<double> values)
     {
