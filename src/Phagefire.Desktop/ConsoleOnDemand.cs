@@ -18,6 +18,8 @@ internal sealed class ConsoleOnDemand(Func<TextWriter> open) : TextWriter
 
     public override void WriteLine(string? value) => _writer.Value.WriteLine(value);
 
+    public override void WriteLine(ReadOnlySpan<char> buffer) => _writer.Value.WriteLine(buffer);
+
     public override void Flush()
     {
         if (_writer.IsValueCreated) _writer.Value.Flush();

@@ -12,12 +12,13 @@ internal sealed class LogRoute(TextWriter? echo)
     private readonly List<string> _waiting = new();
     private LogFile? _file;
 
-    public void Write(string line)
+    /// <summary>Routes one line; only lines from before the file is open are kept as strings.</summary>
+    public void Write(ReadOnlySpan<char> line)
     {
         lock (_lock)
         {
             echo?.WriteLine(line);
-            if (_file is null) _waiting.Add(line);
+            if (_file is null) _waiting.Add(line.ToString());
             else _file.Write(line);
         }
     }

@@ -2,11 +2,14 @@ using System.Runtime.CompilerServices;
 
 namespace Phagefire.Platform;
 
+/// <summary>Receives one log line as letters, valid only during the call.</summary>
+public delegate void LogSink(ReadOnlySpan<char> line);
+
 /// <summary>
 /// Keeps the latest lines in memory (tests read them) and passes each to an optional sink. Lines are
-/// kept as letters, so a game that logs every kill makes no garbage unless a sink wants strings.
+/// kept and passed on as letters, so a game that logs every kill makes no garbage for them.
 /// </summary>
-public sealed class DebugLog(Action<string>? sink = null, int keep = 2000) : ILog
+public sealed class DebugLog(LogSink? sink = null, int keep = 2000) : ILog
 {
     private readonly LineRing _lines = new(keep);
     private readonly object _lock = new();
@@ -23,7 +26,7 @@ public sealed class DebugLog(Action<string>? sink = null, int keep = 2000) : ILo
     {
         var letters = line.Text;
         lock (_lock) _lines.Add(letters);
-        sink?.Invoke(new string(letters));
+        sink?.Invoke(letters);
         line.Clear();
     }
 

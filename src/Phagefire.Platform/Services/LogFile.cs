@@ -43,7 +43,7 @@ public sealed class LogFile : IDisposable
         {
             if (File.Exists(path)) File.Move(path, path + ".old", overwrite: true);
             var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-            return new LogFile(path, new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true }, null);
+            return new LogFile(path, new StreamWriter(stream, new UTF8Encoding(false)), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -51,11 +51,15 @@ public sealed class LogFile : IDisposable
         }
     }
 
-    /// <summary>Appends the line after the time of day; past the size limit or a write failure, lines are dropped.</summary>
-    public void Write(string line)
+    /// <summary>
+    /// Appends the line after the time of day, and flushes it, so a crash keeps every line before it;
+    /// past the size limit or a write failure, lines are dropped. Nothing is allocated for it.
+    /// </summary>
+    public void Write(ReadOnlySpan<char> line)
     {
-        var stamped = $"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}";
-        int bytes = Encoding.UTF8.GetByteCount(stamped) + 1;
+        Span<char> time = stackalloc char[16];
+        DateTime.Now.TryFormat(time, out int timeLength, "HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        int bytes = timeLength + 1 + Encoding.UTF8.GetByteCount(line) + 1;
         lock (_lock)
         {
             if (_writer is null) return;
@@ -63,7 +67,14 @@ public sealed class LogFile : IDisposable
             bool full = _written + bytes > MaxBytes - LimitLine.Length - 1;
             try
             {
-                _writer.WriteLine(full ? LimitLine : stamped);
+                if (full) _writer.WriteLine(LimitLine);
+                else
+                {
+                    _writer.Write(time[..timeLength]);
+                    _writer.Write(' ');
+                    _writer.WriteLine(line);
+                }
+                _writer.Flush();
                 _written += bytes;
             }
             catch (IOException)

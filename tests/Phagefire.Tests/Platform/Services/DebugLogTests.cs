@@ -34,7 +34,7 @@ public class DebugLogTests
     public void A_sink_gets_each_line_as_written()
     {
         var heard = new List<string>();
-        var log = new DebugLog(heard.Add);
+        var log = new DebugLog(line => heard.Add(line.ToString()));
         int kills = 7;
         log.Log("plain");
         log.Log($"{kills}     viruscounter");
