@@ -101,20 +101,36 @@ internal sealed class WindowHost(LaunchOptions options)
 
     private StartedServices StartServices(DebugLog log, LogRoute route)
     {
-        var store = WindowServices.OpenStore(options, log);
+        // The network and the log file need no save (the folder was checked and locked before the
+        // host began): they are made beside it.
+        var networkWork = OnOwnThread(() => WindowNetwork.Create(options, log, _firstFrameShown.Task));
+        var logWork = OnOwnThread(() => OpenLog(route));
+        SqlitePreferenceStore store;
+        try { store = WindowServices.OpenStore(options, log); }
+        catch (SaveFolderException)
+        {
+            networkWork.GetAwaiter().GetResult().Dispose();
+            logWork.GetAwaiter().GetResult().Dispose();
+            throw;
+        }
         _timeline?.Mark("save open");
         var device = OnOwnThread(() => OpenSoundDevice(log));
         var uptime = Stopwatch.StartNew();
         var mainThread = new MainThreadWork();
         var audio = new LateAudioOutput(device, mainThread, () => uptime.Elapsed.TotalSeconds);
         var adNetwork = new LocalAdNetwork(options.Ads, options.Seed);
-        var services = WindowServices.Create(options, log, store, audio, adNetwork, mainThread, () => _quitRequested = true, _firstFrameShown.Task);
-        // The data folder is checked and locked with the save; only then is the log file started in it.
+        var services = WindowServices.Create(options, log, store, networkWork.GetAwaiter().GetResult(), audio, adNetwork, mainThread, () => _quitRequested = true);
+        var logFile = logWork.GetAwaiter().GetResult();
+        _timeline?.Mark("services ready");
+        return new StartedServices(services, adNetwork, device, logFile);
+    }
+
+    private LogFile OpenLog(LogRoute route)
+    {
         var logFile = LogFile.Open(DataDirectory.Resolve(options.DataDir));
         if (logFile.Problem is { } problem) Console.Error.WriteLine($"Phagefire: cannot write the log {logFile.Path}: {problem}");
         route.Attach(logFile);
-        _timeline?.Mark("services ready");
-        return new StartedServices(services, adNetwork, device, logFile);
+        return logFile;
     }
 
     /// <summary>Once the window is open (none when it never opens): its libraries would slow the window's own opening.</summary>

@@ -13,11 +13,9 @@ internal static class WindowServices
         return store;
     }
 
-    /// <summary>The services on <paramref name="store"/>, <paramref name="audio"/>, <paramref name="ads"/> and <paramref name="mainThread"/>; the game's own time page starts once <paramref name="startPageAfter"/> has ended.</summary>
-    public static PlatformServices Create(LaunchOptions options, ILog log, IPreferenceStore store, IAudioOutput audio, IAdSdk ads, MainThreadWork mainThread, Action requestQuit, Task startPageAfter)
-    {
-        var network = WindowNetwork.Create(options, log, startPageAfter);
-        return new PlatformServices
+    /// <summary>The services on <paramref name="store"/>, <paramref name="network"/>, <paramref name="audio"/>, <paramref name="ads"/> and <paramref name="mainThread"/>.</summary>
+    public static PlatformServices Create(LaunchOptions options, ILog log, IPreferenceStore store, WindowNetwork network, IAudioOutput audio, IAdSdk ads, MainThreadWork mainThread, Action requestQuit) =>
+        new()
         {
             Clock = new SystemClock(),
             Random = options.Seed is int seed ? new GameRandom(seed) : new GameRandom(),
@@ -31,5 +29,4 @@ internal static class WindowServices
             SetFullscreen = WindowMode.SetFullscreen,
             MainThread = mainThread,
         };
-    }
 }
