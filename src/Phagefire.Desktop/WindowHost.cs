@@ -58,20 +58,15 @@ internal sealed class WindowHost(LaunchOptions options)
         var pilot = options.Autoplay ? new Autopilot(scene) : null;
         var cut = _fontWork.GetAwaiter().GetResult();
         var stats = options.Stats ? new LiveStats(log) : null;
-        var renderer = cut is null ? null : new SceneRenderer(cut, stats);
-        renderer?.Rehearse(scene, box);
-        _timeline?.Mark("first frame rehearsed");
+        // With a font cut from a file, all but the drawing of the first frame is done before the window is up.
+        var loop = cut is null ? null : Loop(scene, cut, stats, pilot, started.AdNetwork);
+        loop?.Prepare(box);
+        _timeline?.Mark("first frame prepared");
         if (!window.Finish(out whyNot)) return NoWindow(started, whyNot);
         // Already uploaded on the window's thread if the font was cut before the window opened.
         var font = (cut ?? GameFont.BuiltIn()).UploadTexture();
-        renderer ??= new SceneRenderer(font, stats);
-        var adScreen = new AdScreen(started.AdNetwork, font, watchToEnd: options.Autoplay);
-
-        new WindowLoop(scene, renderer, adScreen, pilot, log, () =>
-        {
-            _timeline?.FirstFrameShown(log);
-            _firstFrameShown.TrySetResult();
-        }).Run(() => _quitRequested);
+        loop ??= Loop(scene, font, stats, pilot, started.AdNetwork);
+        loop.Run(() => _quitRequested);
 
         scene.Quit();
         started.Close();
@@ -80,6 +75,13 @@ internal sealed class WindowHost(LaunchOptions options)
         started.LogFile.Dispose();
         return 0;
     }
+
+    private WindowLoop Loop(Scene scene, GameFont font, LiveStats? stats, Autopilot? pilot, LocalAdNetwork ads) =>
+        new(scene, new SceneRenderer(font, stats), new AdScreen(ads, font, watchToEnd: options.Autoplay), pilot, _log, () =>
+        {
+            _timeline?.FirstFrameShown(_log);
+            _firstFrameShown.TrySetResult();
+        });
 
     private static Task<T> OnOwnThread<T>(Func<T> work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
 

@@ -19,7 +19,19 @@ internal sealed class WindowLoop(Scene scene, SceneRenderer renderer, AdScreen a
     private readonly FrameStats _stats = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private TimeSpan _lastFrame, _lastPausedDraw;
-    private bool _paused, _closeAsked, _firstFrame = true, _anyShown;
+    private bool _paused, _closeAsked, _firstFrame = true, _firstStepTaken, _anyShown;
+
+    /// <summary>
+    /// The first step and a rehearsal of the first frame, taken before the window is up (neither needs
+    /// it): the first frame then only draws.
+    /// </summary>
+    public void Prepare(Letterbox box)
+    {
+        pilot?.BeforeFrame();
+        scene.Step(FixedStep.Seconds);
+        _firstStepTaken = true;
+        renderer.Rehearse(scene, box);
+    }
 
     /// <summary>Runs until the window is closed or <paramref name="quitRequested"/> says so.</summary>
     public void Run(Func<bool> quitRequested)
@@ -50,8 +62,8 @@ internal sealed class WindowLoop(Scene scene, SceneRenderer renderer, AdScreen a
         double elapsed = (now - _lastFrame).TotalSeconds;
         _lastFrame = now;
         if (!_firstFrame) _stats.Add(elapsed);
-        int steps = _firstFrame ? 1 : _step.StepsFor(elapsed);
-        _firstFrame = false;
+        int steps = _firstFrame ? (_firstStepTaken ? 0 : 1) : _step.StepsFor(elapsed);
+        _firstFrame = _firstStepTaken = false;
 
         if (WindowInput.FullscreenToggled()) Raylib.ToggleBorderlessWindowed();
         var box = CurrentBox();
