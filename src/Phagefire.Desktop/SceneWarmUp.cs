@@ -33,6 +33,7 @@ internal static class SceneWarmUp
             Network = new ScriptedNetwork(),
             Ads = new ScriptedAdSdk(),
             Audio = new SilentAudioOutput(() => 0),
+            Throwaway = true,
         };
         var scene = GameBoot.CreateScene(services);
         for (int i = 0; i < Frames; i++) scene.Step(FixedStep.Seconds);

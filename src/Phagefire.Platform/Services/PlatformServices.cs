@@ -25,4 +25,9 @@ public sealed class PlatformServices
     public Action<bool> SetFullscreen { get; init; } = _ => { };
     /// <summary>Where other threads hand work to the main thread (ad events, finished requests).</summary>
     public MainThreadWork MainThread { get; init; } = new();
+    /// <summary>
+    /// A run made only to compile the game's code before the real one starts (the window's warm-up):
+    /// it waits for nothing, so what is still being made (the sounds) it does without.
+    /// </summary>
+    public bool Throwaway { get; init; }
 }

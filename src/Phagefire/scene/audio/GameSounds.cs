@@ -13,8 +13,14 @@ public static class GameSounds
 
     public static GameClips Clips => Rendered.Value;
 
+    /// <summary>The clips if they are made, else stand-ins of one silent sample with the same names, made at once.</summary>
+    public static GameClips ClipsOrSilence =>
+        Rendered.IsValueCreated ? Rendered.Value : new GameClips(Silent(BackgroundMusic.Loop.Name), [.. EffectSounds.InBankOrder.Select(r => Silent(r.Name))], 0);
+
     /// <summary>Starts the synthesis on the thread pool; the first scene build then finds it done or waits for the rest.</summary>
     public static void PrepareInBackground() => Task.Run(() => Rendered.Value);
+
+    private static AudioClip Silent(string name) => new(name, [0f], Synth.SampleRate);
 
     private static GameClips Render()
     {

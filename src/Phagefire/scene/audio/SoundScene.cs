@@ -12,7 +12,8 @@ public static class SoundScene
     public static void Build(Scene scene)
     {
         var waited = Stopwatch.StartNew();
-        var clips = GameSounds.Clips;
+        // A throwaway run (it only compiles the game's code) does not wait for the synthesis.
+        var clips = scene.Services.Throwaway ? GameSounds.ClipsOrSilence : GameSounds.Clips;
         if (scene.LoadCount == 1)
             scene.Services.Log.Log($"Sounds synthesized in {clips.SynthesisMilliseconds:F1} ms; the scene waited {waited.Elapsed.TotalMilliseconds:F1} ms for them.");
 
