@@ -27,11 +27,11 @@ internal sealed class WindowHost(LaunchOptions options)
         RaylibTraceLog.SendTo(log);
         RaylibFileWrites.Refuse();
         // The window takes longest to open, on a thread of its own, and uploads the font once it is
-        // open. Beside it, the font's glyphs are cut, the save is opened and a throwaway scene
-        // compiles the game's code, each on a thread of its own, and the sounds are synthesized on
-        // the thread pool; the sound device waits for the window. The scene is built on this thread,
-        // which runs it (the game keeps its controller per thread), as soon as the save is open, and
-        // its first frame is rehearsed before the window is up.
+        // open. Beside it, the font's glyphs are cut, the save, network and log file are opened and
+        // a throwaway scene compiles the game's code, each on a thread of its own, and the sounds are
+        // synthesized on the thread pool; the sound device waits for the window. The scene is built
+        // on this thread, which runs it (the game keeps its controller per thread), as soon as the
+        // save is open; its first step and a rehearsal of its first frame come before the window is up.
         _timeline?.Mark("host started");
         _fontWork = OnOwnThread(() => CutFont(log));
         var window = WindowOpening.Begin(ConnectDisplay, CreateWindow, log);
