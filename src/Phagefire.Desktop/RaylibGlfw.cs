@@ -8,21 +8,25 @@ namespace Phagefire.Desktop;
 /// symbol table, so <c>glfwInit</c> is found by its distance from an exported function. Calling it
 /// before raylib does makes the display connection something that can fail and be tried again;
 /// raylib's own call then finds GLFW already running and goes on. Its context switch lets the window
-/// be opened on one thread and drawn on from another.
+/// be opened on one thread and drawn on from another, and its button callback sees clicks quicker
+/// than a frame.
 /// </summary>
 internal sealed unsafe class RaylibGlfw
 {
     private const string Anchor = "InitWindow";
     private const string GlfwInit = "glfwInit";
     private const string GlfwMakeContextCurrent = "glfwMakeContextCurrent";
+    private const string GlfwSetMouseButtonCallback = "glfwSetMouseButtonCallback";
 
     private readonly delegate* unmanaged[Cdecl]<int> _init;
     private readonly delegate* unmanaged[Cdecl]<void*, void> _makeContextCurrent;
+    private readonly delegate* unmanaged[Cdecl]<void*, nint, nint> _setMouseButtonCallback;
 
-    private RaylibGlfw(nint init, nint makeContextCurrent)
+    private RaylibGlfw(nint init, nint makeContextCurrent, nint setMouseButtonCallback)
     {
         _init = (delegate* unmanaged[Cdecl]<int>)init;
         _makeContextCurrent = (delegate* unmanaged[Cdecl]<void*, void>)makeContextCurrent;
+        _setMouseButtonCallback = (delegate* unmanaged[Cdecl]<void*, nint, nint>)setMouseButtonCallback;
     }
 
     /// <summary>GLFW in the loaded raylib, or null (with the reason) when this build of it does not show where.</summary>
@@ -40,14 +44,17 @@ internal sealed unsafe class RaylibGlfw
             whyNot = "the raylib library file could not be located";
             return null;
         }
-        var functions = ElfSymbols.Functions(path, Anchor, GlfwInit, GlfwMakeContextCurrent);
+        var functions = ElfSymbols.Functions(path, Anchor, GlfwInit, GlfwMakeContextCurrent, GlfwSetMouseButtonCallback);
         if (!functions.TryGetValue(Anchor, out var anchorAt) || !functions.TryGetValue(GlfwInit, out var initAt)
             || !functions.TryGetValue(GlfwMakeContextCurrent, out var makeCurrentAt))
         {
             whyNot = $"{path} does not list {GlfwInit} and {GlfwMakeContextCurrent}";
             return null;
         }
-        return new RaylibGlfw(anchor + (nint)(long)(initAt - anchorAt), anchor + (nint)(long)(makeCurrentAt - anchorAt));
+        nint At(ulong address) => anchor + (nint)(long)(address - anchorAt);
+        // Without the callback setter the game still plays; only clicks quicker than a frame are lost.
+        nint setCallback = functions.TryGetValue(GlfwSetMouseButtonCallback, out var setCallbackAt) ? At(setCallbackAt) : 0;
+        return new RaylibGlfw(At(initAt), At(makeCurrentAt), setCallback);
     }
 
     /// <summary>Connects to the display; false when it refused (GLFW stays uninitialised and can be tried again).</summary>
@@ -55,6 +62,13 @@ internal sealed unsafe class RaylibGlfw
 
     /// <summary>Makes raylib's window the drawing context of the calling thread; null lets the calling thread's context go.</summary>
     public void MakeContextCurrent(void* window) => _makeContextCurrent(window);
+
+    /// <summary>
+    /// Puts <paramref name="callback"/> before the window's mouse button callback (raylib's) and returns
+    /// that one, for the new one to pass each event on to; 0 when this raylib's GLFW does not show the setter.
+    /// </summary>
+    public nint ChainMouseButtonCallback(void* window, nint callback) =>
+        _setMouseButtonCallback == null ? 0 : _setMouseButtonCallback(window, callback);
 
     private static string? LibraryPath(nint address)
     {

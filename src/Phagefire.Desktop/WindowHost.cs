@@ -19,6 +19,7 @@ internal sealed class WindowHost(LaunchOptions options)
     private bool _quitRequested;
     private DebugLog _log = null!;
     private Task<GameFont?> _fontWork = null!;
+    private RaylibGlfw? _glfw;
 
     public int Run()
     {
@@ -146,6 +147,7 @@ internal sealed class WindowHost(LaunchOptions options)
 
     private bool ConnectDisplay(RaylibGlfw? glfw, out string whyNot)
     {
+        _glfw = glfw;
         bool connected = DisplayProbe.Connect(_log, glfw, out whyNot);
         _timeline?.Mark("display connected");
         if (!connected) _windowOpen.TrySetResult(false);
@@ -175,6 +177,7 @@ internal sealed class WindowHost(LaunchOptions options)
         _log.Log($"window: drawing at most {fps} frames a second, vsync {(vsync != 0 ? "asked for" : "off")}");
         // Shapes arrive wound either way; none of them has a back to hide.
         Rlgl.DisableBackfaceCulling();
+        if (_glfw is not { } glfw || !QuickClicks.Install(glfw)) _log.Log("window: clicks shorter than a frame are not seen");
         _timeline?.Mark("window open");
         // The scene thread only measures text with the font, so its texture can be made here.
         if (_fontWork is { IsCompletedSuccessfully: true, Result: { } font })

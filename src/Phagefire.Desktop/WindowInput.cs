@@ -11,7 +11,7 @@ internal sealed class WindowInput
     public void Feed(InputState input, Letterbox box)
     {
         var screen = box.ToScreen(Raylib.GetMousePosition());
-        _mouse.Update(input, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsWindowFocused(), screen);
+        _mouse.Update(input, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsWindowFocused(), screen, QuickClicks.TakePress());
         // Escape is the phone's back key; it never quits by itself.
         if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back)) input.FeedKey(Key.Back);
         if (Raylib.IsKeyPressed(KeyboardKey.Space)) input.FeedKey(Key.Space);

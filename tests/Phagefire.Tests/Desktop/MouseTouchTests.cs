@@ -15,9 +15,9 @@ public sealed class MouseTouchTests
         var a = new Vector2(100, 200);
         var b = new Vector2(150, 260);
 
-        string Frame(bool down, bool focused, Vector2 at)
+        string Frame(bool down, bool focused, Vector2 at, bool pressed = false)
         {
-            mouse.Update(game.Scene.Input, down, focused, at);
+            mouse.Update(game.Scene.Input, down, focused, at, pressed);
             game.Frames();
             var input = game.Scene.Input;
             return input.TouchCount == 0 ? "none" : $"{input.GetTouch(0).Phase} {input.GetTouch(0).Position}";
@@ -35,5 +35,13 @@ public sealed class MouseTouchTests
         Assert.Equal("none", Frame(true, true, b));
         Assert.Equal("none", Frame(false, true, b));
         Assert.Equal($"Began {b}", Frame(true, true, b));
+
+        // A click pressed and let go between two frames: a tap, begun then ended.
+        Assert.Equal($"Ended {b}", Frame(false, true, b));
+        Assert.Equal($"Began {a}", Frame(false, true, a, pressed: true));
+        Assert.Equal($"Ended {a}", Frame(false, true, a));
+        Assert.Equal("none", Frame(false, true, a));
+        // Out of focus it is not a touch.
+        Assert.Equal("none", Frame(false, false, a, pressed: true));
     }
 }

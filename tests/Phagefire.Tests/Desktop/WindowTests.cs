@@ -99,6 +99,29 @@ public sealed class WindowTests
         }
     }
 
+    [Fact]
+    public void A_click_quicker_than_a_frame_still_presses_a_button()
+    {
+        using var rig = DesktopRig.Launch("--size", "540x960", "--seed", "5");
+        try
+        {
+            Thread.Sleep(Settle * 2);
+            // Press and release sent together, as a touchpad tap can come: raylib alone reads neither.
+            rig.Xdotool("mousemove", "--window", rig.WindowId, "497", "88", "click", "1");
+            Thread.Sleep(Settle);
+            rig.Xdotool("mousemove", "--window", rig.WindowId, "418", "289", "click", "1");
+            Thread.Sleep(Settle);
+            rig.RequestClose();
+            Assert.Equal(0, rig.WaitForExit(TimeSpan.FromSeconds(20)));
+            // The settings opened and the music switch, on at first, was turned off (saved as 1).
+            Assert.Equal(("int", 1L), SavedInt(rig.DataDir, "music"));
+        }
+        catch (Exception e)
+        {
+            throw new Xunit.Sdk.XunitException($"{e.Message}\nScreenshots and save kept in {rig.Keep()}; the log said:\n{rig.LogText()}", e);
+        }
+    }
+
     private static (string kind, long value) SavedInt(string dataDir, string key)
     {
         using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(dataDir, "prefs.db")};Mode=ReadOnly;Pooling=False");
