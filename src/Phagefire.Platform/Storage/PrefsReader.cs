@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Phagefire.Platform;
 
@@ -21,18 +22,17 @@ internal static class PrefsReader
         try
         {
             // Read-only, so nothing (not even a checkpoint on close) changes a file that may be moved aside.
-            using var connection = PrefsSchema.Connect(path, SqliteOpenMode.ReadOnly);
-            connection.Open();
-            var version = (long)PrefsSchema.Scalar(connection, "PRAGMA user_version")!;
+            using var db = SqliteFile.Open(path, raw.SQLITE_OPEN_READONLY);
+            var version = (long)SqliteFile.Scalar(db, "PRAGMA user_version")!;
             if (version > PrefsSchema.Version) throw new UnreadableSaveException($"it was written by a newer version (user_version {version})");
-            var check = (string?)PrefsSchema.Scalar(connection, "PRAGMA quick_check");
+            var check = (string?)SqliteFile.Scalar(db, "PRAGMA quick_check");
             if (check != "ok") throw new UnreadableSaveException($"quick_check failed: {check}");
-            if (version == 0 && (long)PrefsSchema.Scalar(connection, "SELECT count(*) FROM sqlite_master")! == 0)
+            if (version == 0 && (long)SqliteFile.Scalar(db, "SELECT count(*) FROM sqlite_master")! == 0)
                 return values; // created, then stopped before its table was made
-            var table = PrefsSchema.Scalar(connection, "SELECT sql FROM sqlite_master WHERE type = 'table' AND name = 'prefs'");
+            var table = SqliteFile.Scalar(db, "SELECT sql FROM sqlite_master WHERE type = 'table' AND name = 'prefs'");
             if (version != PrefsSchema.Version || (table as string) != PrefsSchema.CreateTable)
                 throw new UnreadableSaveException($"it does not hold this game's prefs table (user_version {version})");
-            ReadRows(connection, values);
+            ReadRows(db, values);
             foreach (var key in intKeys)
                 if (values.TryGetValue(key, out var value) && value.Kind != PrefKind.Int)
                     throw new UnreadableSaveException($"key '{key}' holds a {PrefColumns.KindName(value.Kind)}, not an int");
@@ -44,15 +44,13 @@ internal static class PrefsReader
         }
     }
 
-    private static void ReadRows(SqliteConnection connection, Dictionary<string, PrefValue> values)
+    private static void ReadRows(sqlite3 db, Dictionary<string, PrefValue> values)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, value FROM prefs";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
+        using var rows = SqliteFile.Prepare(db, "SELECT key, kind, value FROM prefs");
+        while (SqliteFile.Step(db, rows))
         {
-            var key = reader.GetString(0);
-            values[key] = PrefColumns.Read(key, reader.GetString(1), reader.GetValue(2));
+            var key = SqliteFile.Text(rows, 0);
+            values[key] = PrefColumns.Read(key, SqliteFile.Text(rows, 1), SqliteFile.Value(rows, 2));
         }
     }
 }

@@ -1,8 +1,6 @@
-using Microsoft.Data.Sqlite;
-
 namespace Phagefire.Platform;
 
-/// <summary>The save file's name, its one table and how a connection to it is made.</summary>
+/// <summary>The save file's name and its one table.</summary>
 internal static class PrefsSchema
 {
     public const string FileName = "prefs.db";
@@ -19,24 +17,4 @@ internal static class PrefsSchema
           value NOT NULL
         )
         """;
-
-    public static SqliteConnection Connect(string path, SqliteOpenMode mode) => new(new SqliteConnectionStringBuilder
-    {
-        DataSource = path,
-        Mode = mode,
-        // A pooled connection would keep the file open after Dispose, and an unreadable file must
-        // be closed before it can be moved aside.
-        Pooling = false,
-        // The driver retries a locked file for this many seconds; the lowest it accepts, so a locked
-        // file stalls a frame as little as it can before the commit is left for the next one.
-        DefaultTimeout = 1,
-    }.ToString());
-
-    public static object? Scalar(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.Transaction = transaction;
-        return command.ExecuteScalar();
-    }
 }

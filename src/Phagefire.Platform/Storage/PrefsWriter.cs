@@ -13,7 +13,6 @@ internal sealed class PrefsWriter : IDisposable
     private const int CheckpointPages = 8;
     private const int JournalLimitBytes = 64 * 1024;
 
-    private readonly SqliteConnection _connection;
     private readonly sqlite3 _db;
     private readonly sqlite3_stmt _begin;
     private readonly sqlite3_stmt _commit;
@@ -24,10 +23,12 @@ internal sealed class PrefsWriter : IDisposable
     private readonly int _kind;
     private readonly int _value;
 
-    private PrefsWriter(SqliteConnection connection)
+    private PrefsWriter(sqlite3 db)
     {
-        _connection = connection;
-        _db = connection.Handle ?? throw new InvalidOperationException("The save file is not open.");
+        _db = db;
+        // The second of retries on a locked file is for the start only: a commit runs on a frame, so
+        // it fails at once and the next commit tries again, rather than the frame stalling.
+        raw.sqlite3_busy_timeout(_db, 0);
         _begin = Prepare("BEGIN");
         _commit = Prepare("COMMIT");
         _rollback = Prepare("ROLLBACK");
@@ -42,34 +43,34 @@ internal sealed class PrefsWriter : IDisposable
     /// <summary>Opens (creating if needed) the file in WAL mode and gives a new file its table.</summary>
     public static PrefsWriter Open(string path)
     {
-        var connection = PrefsSchema.Connect(path, SqliteOpenMode.ReadWriteCreate);
+        var db = SqliteFile.Open(path, raw.SQLITE_OPEN_READWRITE | raw.SQLITE_OPEN_CREATE);
         try
         {
-            connection.Open();
-            PrefsSchema.Scalar(connection, "PRAGMA journal_mode = WAL");
+            SqliteFile.Scalar(db, "PRAGMA journal_mode = WAL");
             // NORMAL syncs the WAL only at checkpoints. A committed transaction is in the WAL once
             // COMMIT returns, so a killed process loses nothing; only a power cut or OS crash can roll
             // back the last commits, and even then the file stays consistent. FULL would add an fsync
             // to every frame that writes.
-            PrefsSchema.Scalar(connection, "PRAGMA synchronous = NORMAL");
+            SqliteFile.Scalar(db, "PRAGMA synchronous = NORMAL");
             // Left alone the WAL grows to 1000 pages (4 MB) before it is folded back, for a save of
             // three pages: on a nearly full disk that alone fails the commits. Folded back every few
             // pages and cut down after, it stays near 40 KB, and once grown it is rewritten in place,
             // so a steady game needs no new disk space at all.
-            PrefsSchema.Scalar(connection, $"PRAGMA wal_autocheckpoint = {CheckpointPages}");
-            PrefsSchema.Scalar(connection, $"PRAGMA journal_size_limit = {JournalLimitBytes}");
-            if ((long)PrefsSchema.Scalar(connection, "PRAGMA user_version")! == 0)
+            SqliteFile.Scalar(db, $"PRAGMA wal_autocheckpoint = {CheckpointPages}");
+            SqliteFile.Scalar(db, $"PRAGMA journal_size_limit = {JournalLimitBytes}");
+            if ((long)SqliteFile.Scalar(db, "PRAGMA user_version")! == 0)
             {
-                using var transaction = connection.BeginTransaction();
-                PrefsSchema.Scalar(connection, PrefsSchema.CreateTable, transaction);
-                PrefsSchema.Scalar(connection, $"PRAGMA user_version = {PrefsSchema.Version}", transaction);
-                transaction.Commit();
+                // A failure before COMMIT leaves the transaction open; closing the file below rolls it back.
+                SqliteFile.Scalar(db, "BEGIN IMMEDIATE");
+                SqliteFile.Scalar(db, PrefsSchema.CreateTable);
+                SqliteFile.Scalar(db, $"PRAGMA user_version = {PrefsSchema.Version}");
+                SqliteFile.Scalar(db, "COMMIT");
             }
-            return new PrefsWriter(connection);
+            return new PrefsWriter(db);
         }
         catch
         {
-            connection.Dispose();
+            db.Dispose();
             throw;
         }
     }
@@ -110,23 +111,19 @@ internal sealed class PrefsWriter : IDisposable
         }
     }
 
-    private sqlite3_stmt Prepare(string sql)
-    {
-        int rc = raw.sqlite3_prepare_v2(_db, sql, out var statement);
-        if (rc != raw.SQLITE_OK) throw Failure(rc);
-        return statement;
-    }
+    private sqlite3_stmt Prepare(string sql) => SqliteFile.Prepare(_db, sql);
 
     private void Run(sqlite3_stmt statement)
     {
-        int rc = raw.sqlite3_step(statement);
-        var failure = rc == raw.SQLITE_DONE ? null : Failure(rc);
-        raw.sqlite3_reset(statement);
-        if (failure != null) throw failure;
+        try
+        {
+            SqliteFile.Step(_db, statement);
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+        }
     }
-
-    private SqliteException Failure(int rc) =>
-        new(raw.sqlite3_errmsg(_db).utf8_to_string(), rc, raw.sqlite3_extended_errcode(_db));
 
     public void Dispose()
     {
@@ -135,6 +132,6 @@ internal sealed class PrefsWriter : IDisposable
         _rollback.Dispose();
         _eraseAll.Dispose();
         _upsert.Dispose();
-        _connection.Dispose();
+        _db.Dispose();
     }
 }

@@ -138,6 +138,29 @@ public class SqlitePreferenceStoreTests
     }
 
     [Fact]
+    public void A_file_held_locked_at_open_is_refused_naming_the_lock_and_neither_moved_nor_lost()
+    {
+        using var dir = new StoreDirectory();
+        using (var store = dir.Open()) store.SetInt("coins", 5);
+
+        using (var locker = dir.Connect())
+        {
+            locker.Open();
+            using var command = locker.CreateCommand();
+            // An exclusive lock on a WAL file shuts readers out too, until the locker closes.
+            command.CommandText = "PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; UPDATE prefs SET value = 6";
+            command.ExecuteNonQuery();
+            var refused = Assert.Throws<SaveFolderException>(() => dir.Open());
+            Assert.Equal(SaveFolderException.Unusable(dir.Path, "another program holds the save file locked").Message, refused.Message);
+        }
+
+        Assert.DoesNotContain(dir.Files().Keys, name => name.Contains("unreadable"));
+        using var reopened = dir.Open();
+        Assert.Null(reopened.Problem);
+        Assert.Equal(5, reopened.GetInt("coins"));
+    }
+
+    [Fact]
     public void The_file_is_made_in_a_missing_directory_and_holds_one_plain_table()
     {
         using var dir = new StoreDirectory(below: "a/b");

@@ -21,6 +21,7 @@ public class UnreadableSaveTests
         { "a prefs table of another shape", d => { Directory.CreateDirectory(d.Path); d.Sql("CREATE TABLE prefs (key, value); PRAGMA user_version = 1"); } },
         { "int holding text", d => { Save(d); d.Sql("UPDATE prefs SET value = 'five' WHERE key = 'coins'"); } },
         { "int out of range", d => { Save(d); d.Sql("UPDATE prefs SET value = 4294967296 WHERE key = 'coins'"); } },
+        { "string holding a blob of its letters", d => { Save(d); d.Sql("UPDATE prefs SET value = CAST(value AS BLOB) WHERE key = 'filler0'"); } },
         { "float out of range", d => { Save(d); d.Sql("UPDATE prefs SET value = 1e300 WHERE key = 'speed'"); } },
         { "written by a newer version", d => { Save(d); d.Sql("PRAGMA user_version = 2"); } },
     };
