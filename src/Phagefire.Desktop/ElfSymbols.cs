@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Microsoft.Win32.SafeHandles;
 
 namespace Phagefire.Desktop;
 
@@ -12,55 +13,66 @@ internal static class ElfSymbols
     private const byte LittleEndian = 1;        // ELFDATA2LSB
     private const uint SymbolTableSection = 2; // SHT_SYMTAB
     private const int FunctionType = 2;         // STT_FUNC
+    private const int HeaderSize = 64;          // sizeof(Elf64_Ehdr)
     private const int SymbolSize = 24;          // sizeof(Elf64_Sym)
 
     private static ReadOnlySpan<byte> Magic => [0x7F, (byte)'E', (byte)'L', (byte)'F'];
 
     /// <summary>
-    /// The link-time addresses of those of <paramref name="names"/> that the table lists as functions;
-    /// none for a file that is not such a library or has been stripped.
+    /// The link-time address of each of <paramref name="names"/>, in their order, where the table lists
+    /// it as a function, and 0 where it does not; all 0 for a file that is not such a library or has
+    /// been stripped.
     /// </summary>
-    public static Dictionary<string, ulong> Functions(string libraryPath, params string[] names)
+    public static ulong[] Functions(string libraryPath, params string[] names)
     {
-        var found = new Dictionary<string, ulong>(StringComparer.Ordinal);
+        var found = new ulong[names.Length];
         try
         {
-            Read(File.ReadAllBytes(libraryPath), names, found);
+            using var file = File.OpenHandle(libraryPath);
+            Read(file, names, found);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or OverflowException or IndexOutOfRangeException)
         {
-            found.Clear(); // unreadable or malformed: as good as stripped
+            Array.Clear(found); // unreadable or malformed: as good as stripped
         }
         return found;
     }
 
-    // Plain loops on arrays: this runs before the window opens, where every generic or lambda still to
-    // be compiled delays it.
-    private static void Read(byte[] elf, string[] names, Dictionary<string, ulong> found)
+    // Only the headers and the two tables are read, not the whole library (megabytes, and a fresh large
+    // array to fill). Plain loops on arrays: this runs before the window opens, where every generic or
+    // lambda still to be compiled delays it (a dictionary of addresses alone cost milliseconds of the JIT).
+    private static void Read(SafeFileHandle file, string[] names, ulong[] found)
     {
         var wanted = new byte[names.Length][];
         for (int n = 0; n < names.Length; n++) wanted[n] = Ascii(names[n]);
-        if (elf.Length < 64 || !elf.AsSpan(0, 4).SequenceEqual(Magic) || elf[4] != Elf64 || elf[5] != LittleEndian) return;
-        ulong sectionsAt = U64(elf, 0x28);
-        int sectionSize = U16(elf, 0x3A), sectionCount = U16(elf, 0x3C);
+        var header = Part(file, 0, HeaderSize);
+        if (!header.AsSpan(0, 4).SequenceEqual(Magic) || header[4] != Elf64 || header[5] != LittleEndian) return;
+        int sectionSize = U16(header, 0x3A), sectionCount = U16(header, 0x3C);
+        var sections = Part(file, U64(header, 0x28), (ulong)(sectionSize * sectionCount));
         for (int i = 0; i < sectionCount; i++)
         {
-            int header = checked((int)sectionsAt + i * sectionSize);
-            if (U32(elf, header + 4) != SymbolTableSection) continue;
-            int symbolsAt = checked((int)U64(elf, header + 0x18));
-            int symbolCount = checked((int)(U64(elf, header + 0x20) / SymbolSize));
-            int namesHeader = checked((int)sectionsAt + (int)U32(elf, header + 0x28) * sectionSize);
-            int namesAt = checked((int)U64(elf, namesHeader + 0x18));
-            for (int s = 0; s < symbolCount; s++)
+            int section = i * sectionSize;
+            if (U32(sections, section + 4) != SymbolTableSection) continue;
+            var symbols = Part(file, U64(sections, section + 0x18), U64(sections, section + 0x20));
+            int namesSection = checked((int)U32(sections, section + 0x28) * sectionSize);
+            var symbolNames = Part(file, U64(sections, namesSection + 0x18), U64(sections, namesSection + 0x20));
+            for (int symbol = 0; symbol + SymbolSize <= symbols.Length; symbol += SymbolSize)
             {
-                int symbol = symbolsAt + s * SymbolSize;
-                if ((elf[symbol + 4] & 0xF) != FunctionType) continue;
+                if ((symbols[symbol + 4] & 0xF) != FunctionType) continue;
                 // Names are compared where they lie: the table holds thousands, a few are wanted.
-                var name = NameAt(elf, namesAt + (int)U32(elf, symbol));
+                var name = NameAt(symbolNames, (int)U32(symbols, symbol));
                 for (int n = 0; n < wanted.Length; n++)
-                    if (name.SequenceEqual(wanted[n])) found[names[n]] = U64(elf, symbol + 8);
+                    if (name.SequenceEqual(wanted[n])) found[n] = U64(symbols, symbol + 8);
             }
         }
+    }
+
+    /// <summary>The <paramref name="length"/> bytes at <paramref name="offset"/>; a file that ends sooner is malformed.</summary>
+    private static byte[] Part(SafeFileHandle file, ulong offset, ulong length)
+    {
+        var bytes = new byte[checked((int)length)];
+        if (RandomAccess.Read(file, bytes, checked((long)offset)) != bytes.Length) throw new EndOfStreamException();
+        return bytes;
     }
 
     private static byte[] Ascii(string name)
@@ -70,9 +82,9 @@ internal static class ElfSymbols
         return bytes;
     }
 
-    private static ReadOnlySpan<byte> NameAt(byte[] elf, int at)
+    private static ReadOnlySpan<byte> NameAt(byte[] table, int at)
     {
-        var rest = elf.AsSpan(at);
+        var rest = table.AsSpan(at);
         int length = rest.IndexOf((byte)0);
         return length < 0 ? rest : rest[..length];
     }

@@ -14,11 +14,16 @@ internal static class FontLoader
     private const int BaseSize = 128;
     private const string Wanted = "DejaVu Sans:bold";
 
-    private static readonly string[] CommonPaths =
+    // Where systems put the wanted font itself: found there, it is the font fontconfig would name too.
+    private static readonly string[] WantedPaths =
     [
         "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+    ];
+
+    private static readonly string[] FallbackPaths =
+    [
         "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
         "/Library/Fonts/Arial Bold.ttf",
         @"C:\Windows\Fonts\arialbd.ttf",
@@ -42,10 +47,15 @@ internal static class FontLoader
         return PreparedFont.BuiltIn;
     }
 
+    // Asking fontconfig starts a process, a good part of the font's cutting time at start-up (and the
+    // font comes late for the first frame's rehearsal): it is asked only when the font is not where it
+    // usually lies.
     private static IEnumerable<string> Candidates()
     {
+        foreach (var path in WantedPaths)
+            if (File.Exists(path)) yield return path;
         if (AskFontconfig() is { } found) yield return found;
-        foreach (var path in CommonPaths)
+        foreach (var path in FallbackPaths)
             if (File.Exists(path)) yield return path;
     }
 

@@ -44,12 +44,7 @@ internal static class Program
         }
     }
 
-    // The folder is checked and locked before the window opens, and stays locked until it has closed.
-    private static int RunInWindow(LaunchOptions options)
-    {
-        using var folder = SaveFolder.Prepare(DataDirectory.Resolve(options.DataDir));
-        return new WindowHost(options with { DataDir = folder.Path }).Run();
-    }
+    private static int RunInWindow(LaunchOptions options) => new WindowHost(options).Run();
 
     private static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";

@@ -45,16 +45,14 @@ internal sealed unsafe class RaylibGlfw
             return null;
         }
         var functions = ElfSymbols.Functions(path, Anchor, GlfwInit, GlfwMakeContextCurrent, GlfwSetMouseButtonCallback);
-        if (!functions.TryGetValue(Anchor, out var anchorAt) || !functions.TryGetValue(GlfwInit, out var initAt)
-            || !functions.TryGetValue(GlfwMakeContextCurrent, out var makeCurrentAt))
+        if (functions is not [var anchorAt and not 0, var initAt and not 0, var makeCurrentAt and not 0, var setCallbackAt])
         {
             whyNot = $"{path} does not list {GlfwInit} and {GlfwMakeContextCurrent}";
             return null;
         }
         nint At(ulong address) => anchor + (nint)(long)(address - anchorAt);
         // Without the callback setter the game still plays; only clicks quicker than a frame are lost.
-        nint setCallback = functions.TryGetValue(GlfwSetMouseButtonCallback, out var setCallbackAt) ? At(setCallbackAt) : 0;
-        return new RaylibGlfw(At(initAt), At(makeCurrentAt), setCallback);
+        return new RaylibGlfw(At(initAt), At(makeCurrentAt), setCallbackAt == 0 ? 0 : At(setCallbackAt));
     }
 
     /// <summary>Connects to the display; false when it refused (GLFW stays uninitialised and can be tried again).</summary>
@@ -72,14 +70,9 @@ internal sealed unsafe class RaylibGlfw
 
     private static string? LibraryPath(nint address)
     {
-        try
-        {
-            return dladdr(address, out var info) != 0 && info.FileName != 0 ? Marshal.PtrToStringUTF8(info.FileName) : null;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return null;
-        }
+        var dladdr = (delegate* unmanaged<nint, DlInfo*, int>)CLibrary.Function("dladdr");
+        DlInfo info;
+        return dladdr != null && dladdr(address, &info) != 0 && info.FileName != 0 ? Marshal.PtrToStringUTF8(info.FileName) : null;
     }
 
     [StructLayout(LayoutKind.Sequential)]
@@ -87,6 +80,4 @@ internal sealed unsafe class RaylibGlfw
     {
         public nint FileName, FileBase, SymbolName, SymbolAddress;
     }
-
-    [DllImport("libc.so.6")] private static extern int dladdr(nint address, out DlInfo info);
 }

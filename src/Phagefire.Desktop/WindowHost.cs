@@ -5,8 +5,10 @@ using Raylib_cs;
 namespace Phagefire.Desktop;
 
 /// <summary>
-/// The game in a resizable window: opens the window, sound and font, the save and the log file, runs
-/// the frames until the window is closed or the game asks to quit, then runs the quit step and closes all.
+/// The game in a resizable window: locks the save folder, opens the window, sound and font, the save
+/// and the log file, runs the frames until the window is closed or the game asks to quit, then runs
+/// the quit step and closes all. A folder that cannot be used or is in use ends the start with a
+/// <see cref="SaveFolderException"/> before any window is made.
 /// </summary>
 internal sealed class WindowHost(LaunchOptions options)
 {
@@ -16,6 +18,7 @@ internal sealed class WindowHost(LaunchOptions options)
     private readonly TaskCompletionSource _firstFrameShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly StartupTimeline? _timeline = options.Stats ? new StartupTimeline() : null;
     private readonly TaskCompletionSource<bool> _windowOpen = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<bool> _folderLocked = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private bool _quitRequested;
     private DebugLog _log = null!;
     private Task<GameFont?> _fontWork = null!;
@@ -23,20 +26,24 @@ internal sealed class WindowHost(LaunchOptions options)
 
     public int Run()
     {
+        ComposeTable.LeaveUnread();
         var route = new LogRoute(options.Verbose ? new ConsoleOnDemand(() => Console.Error) : null);
         var log = _log = new DebugLog(route.Write);
-        RaylibTraceLog.SendTo(log);
-        RaylibFileWrites.Refuse();
-        // The window takes longest to open, on a thread of its own, and uploads the font once it is
-        // open. Beside it, the font's glyphs are cut, the save, network and log file are opened and
-        // a throwaway scene compiles the game's code, each on a thread of its own, and the sounds are
-        // synthesized on the thread pool; the sound device waits for the window. The scene is built
-        // on this thread, which runs it (the game keeps its controller per thread), as soon as the
-        // save is open; its first step and a rehearsal of its first frame come before the window is up.
+        // The window takes longest to open, on a thread of its own started at once, and uploads the
+        // font once it is open. Beside it, the font's glyphs are cut, the save, network and log file
+        // are opened and a throwaway scene compiles the game's code, each on a thread of its own, and
+        // the sounds are synthesized on the thread pool; the sound device waits for the window. The
+        // scene is built on this thread, which runs it (the game keeps its controller per thread), as
+        // soon as the save is open; its first step and a rehearsal of its first frame come before the
+        // window is up.
         _timeline?.Mark("host started");
         _fontWork = OnOwnThread(() => CutFont(log));
         var window = WindowOpening.Begin(ConnectDisplay, CreateWindow, log);
+
         _timeline?.Mark("window thread started");
+        // Checked while the display connects; the window waits for it, and stays open no longer than the lock.
+        using var folder = LockFolder();
+        _timeline?.Mark("folder locked");
         var servicesWork = OnOwnThread(() => StartServices(log, route));
         var box = Letterbox.Fit(options.Width, options.Height);
         SceneWarmUp.Start(_fontWork, box, log);
@@ -75,6 +82,22 @@ internal sealed class WindowHost(LaunchOptions options)
         Raylib.CloseWindow();
         started.LogFile.Dispose();
         return 0;
+    }
+
+    private SaveFolder LockFolder()
+    {
+        try
+        {
+            var folder = SaveFolder.Prepare(DataDirectory.Resolve(options.DataDir));
+            options = options with { DataDir = folder.Path };
+            _folderLocked.SetResult(true);
+            return folder;
+        }
+        catch
+        {
+            _folderLocked.SetResult(false);
+            throw;
+        }
     }
 
     private WindowLoop Loop(Scene scene, GameFont font, LiveStats? stats, Autopilot? pilot, LocalAdNetwork ads) =>
@@ -147,6 +170,9 @@ internal sealed class WindowHost(LaunchOptions options)
 
     private bool ConnectDisplay(RaylibGlfw? glfw, out string whyNot)
     {
+        // Before raylib can say anything or be asked to write.
+        RaylibTraceLog.SendTo(_log);
+        RaylibFileWrites.Refuse();
         _glfw = glfw;
         bool connected = DisplayProbe.Connect(_log, glfw, out whyNot);
         _timeline?.Mark("display connected");
@@ -157,6 +183,12 @@ internal sealed class WindowHost(LaunchOptions options)
     private bool CreateWindow(out string whyNot)
     {
         whyNot = "";
+        if (!_folderLocked.Task.GetAwaiter().GetResult())
+        {
+            _windowOpen.TrySetResult(false);
+            whyNot = "the save folder cannot be used";
+            return false;
+        }
         // --fps asks for a rate of its own, which vsync would hold to the display's.
         var vsync = options.Fps is null ? ConfigFlags.VSyncHint : 0;
         // Without AlwaysRunWindow, raylib's close check waits inside itself while the window is minimised

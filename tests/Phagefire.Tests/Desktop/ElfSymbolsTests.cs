@@ -12,8 +12,8 @@ public sealed class ElfSymbolsTests
     {
         var raylib = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
         var found = ElfSymbols.Functions(raylib, Wanted);
-        Assert.Equal(Wanted.ToHashSet(), found.Keys.ToHashSet());
-        Assert.NotEqual(found["InitWindow"], found["glfwInit"]);
+        Assert.All(found, address => Assert.NotEqual(0UL, address));
+        Assert.NotEqual(found[0], found[1]);
         // The same library, as the program loads it, is found (not initialised: that needs a display).
         Assert.True(RaylibGlfw.Find(out var whyNot) is not null, whyNot);
     }
@@ -29,7 +29,7 @@ public sealed class ElfSymbolsTests
         try
         {
             File.WriteAllBytes(file, [.. System.Text.Encoding.ASCII.GetBytes(start), .. Enumerable.Repeat((byte)0xFF, garbage)]);
-            Assert.Empty(ElfSymbols.Functions(file, Wanted));
+            Assert.All(ElfSymbols.Functions(file, Wanted), address => Assert.Equal(0UL, address));
         }
         finally
         {

@@ -1,3 +1,5 @@
+using Phagefire.Platform;
+
 namespace Phagefire.Tests.Desktop;
 
 /// <summary>The built program run as scripts and CI run it: no display, exit codes checked.</summary>
@@ -47,6 +49,26 @@ public sealed class ProcessTests
         var run = DesktopRig.RunToExit(["--data-dir", Path.Combine(Path.GetTempPath(), "phagefire-never-used")], Limit);
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("could not open a window", run.Stderr);
+    }
+
+    [Fact]
+    public void A_save_in_use_stops_the_window_start_before_anything_is_written()
+    {
+        var dir = Directory.CreateTempSubdirectory("phagefire-in-use-").FullName;
+        try
+        {
+            using (SaveFolder.Prepare(dir))
+            {
+                var run = DesktopRig.RunToExit(["--data-dir", dir], Limit);
+                Assert.Equal(2, run.ExitCode);
+                Assert.Contains("already running", run.Stderr);
+            }
+            Assert.Equal([SaveFolder.LockFileName], Directory.GetFiles(dir).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     [Fact]
