@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 namespace Phagefire.Platform;
 
 /// <summary>Turns sound and music recipes into clips. Rendering is deterministic: a recipe always gives the same samples.</summary>
@@ -11,7 +10,8 @@ public static class Synth
     public static AudioClip Render(SoundRecipe recipe, int rate = SampleRate)
     {
         if (recipe.Layers.Length == 0) throw new ArgumentException($"Sound \"{recipe.Name}\" has no layers.", nameof(recipe));
-        int length = recipe.Layers.Max(l => (int)(l.Delay * rate) + ToneRenderer.SampleCount(l, l.Length, rate));
+        int length = 0; // a loop, not LINQ's Max, which would be JIT-compiled at start-up
+        foreach (var layer in recipe.Layers) length = Math.Max(length, (int)(layer.Delay * rate) + ToneRenderer.SampleCount(layer, layer.Length, rate));
         var mix = new float[length];
         uint seed = Seed(recipe.Name);
         foreach (var layer in recipe.Layers)
@@ -32,44 +32,73 @@ public static class Synth
         int stepSamples = (int)MathF.Round(rate * 60f / (recipe.Bpm * recipe.StepsPerBeat));
         float stepSeconds = stepSamples / (float)rate;
 
-        var voices = new List<(NoteKey key, int start)>();
-        int steps = -1;
-        for (int t = 0; t < recipe.Tracks.Length; t++)
-        {
-            var notes = PatternReader.Read(recipe.Tracks[t].Pattern, out int trackSteps);
-            if (steps >= 0 && trackSteps != steps)
-                throw new FormatException($"Music \"{recipe.Name}\": track {t + 1} has {trackSteps} steps, track 1 has {steps}.");
-            steps = trackSteps;
-            foreach (var note in notes)
+        // Arrays and a linear search, not lists, LINQ or a hash set: framework generics over this
+        // assembly's structs are not compiled ahead of time, and the music renders at start-up.
+        var tracks = ReadTracks(recipe, out int steps);
+        var voices = new Voice[CountVoices(tracks)];
+        var notes = new NoteKey[voices.Length]; // the distinct ones, in the order first heard
+        int noteCount = 0, v = 0;
+        for (int t = 0; t < tracks.Length; t++)
+            foreach (var note in tracks[t])
                 foreach (float hz in note.Pitches ?? [recipe.Tracks[t].Instrument.FromHz])
-                    voices.Add((new NoteKey(t, hz, note.Steps), note.Step * stepSamples));
-        }
-        if (steps <= 0) throw new FormatException($"Music \"{recipe.Name}\" has no steps.");
+                    voices[v++] = new Voice(IndexOf(new NoteKey(t, hz, note.Steps), notes, ref noteCount), note.Step * stepSamples);
 
-        var distinct = voices.Select(v => v.key).Distinct().ToArray();
-        var rendered = new float[distinct.Length][];
+        ToneLayer Instrument(int note) => recipe.Tracks[notes[note].Track].Instrument;
+        float Held(int note) => notes[note].Steps * stepSeconds;
+        // Every buffer is made before any note renders: a collection those allocations set off in the
+        // middle of the rendering stalled it for several milliseconds, against under one before it.
+        var rendered = new float[noteCount][];
+        for (int i = 0; i < noteCount; i++) rendered[i] = new float[ToneRenderer.SampleCount(Instrument(i), Held(i), rate)];
         uint seed = Seed(recipe.Name);
-        Parallel.For(0, distinct.Length, i =>
-        {
-            var key = distinct[i];
-            var instrument = recipe.Tracks[key.Track].Instrument;
-            float held = key.Steps * stepSeconds;
-            var samples = new float[ToneRenderer.SampleCount(instrument, held, rate)];
-            ToneRenderer.Mix(instrument, key.Hz, held, samples, 0, seed + (uint)i, rate);
-            rendered[i] = samples;
-        });
-        var byKey = new Dictionary<NoteKey, float[]>();
-        for (int i = 0; i < distinct.Length; i++) byKey[distinct[i]] = rendered[i];
+        PoolLoop.For(noteCount, i => ToneRenderer.Mix(Instrument(i), notes[i].Hz, Held(i), rendered[i], 0, seed + (uint)i, rate));
 
         var mix = new float[steps * stepSamples];
-        foreach (var (key, start) in voices) AddWrapped(byKey[key], mix, start);
+        foreach (var voice in voices) AddWrapped(rendered[voice.Note], mix, voice.Start);
         Normalize(mix, recipe.Peak);
         return new AudioClip(recipe.Name, mix, rate);
     }
 
-    private readonly record struct NoteKey(int Track, float Hz, int Steps);
+    private readonly record struct NoteKey(int Track, float Hz, int Steps)
+    {
+        // Field by field: the record's own equality goes through EqualityComparer<float>, which is not precompiled.
+        public bool Matches(NoteKey other) => Track == other.Track && Hz.Equals(other.Hz) && Steps == other.Steps;
+    }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // a loop over the whole loop's samples, run once at start-up
+    // One pitch of one note as the loop plays it: which distinct note, from which sample.
+    private readonly record struct Voice(int Note, int Start);
+
+    private static PatternNote[][] ReadTracks(MusicRecipe recipe, out int steps)
+    {
+        var tracks = new PatternNote[recipe.Tracks.Length][];
+        steps = -1;
+        for (int t = 0; t < tracks.Length; t++)
+        {
+            tracks[t] = PatternReader.Read(recipe.Tracks[t].Pattern, out int trackSteps);
+            if (steps >= 0 && trackSteps != steps)
+                throw new FormatException($"Music \"{recipe.Name}\": track {t + 1} has {trackSteps} steps, track 1 has {steps}.");
+            steps = trackSteps;
+        }
+        if (steps <= 0) throw new FormatException($"Music \"{recipe.Name}\" has no steps.");
+        return tracks;
+    }
+
+    private static int CountVoices(PatternNote[][] tracks)
+    {
+        int count = 0;
+        foreach (var track in tracks)
+            foreach (var note in track) count += note.Pitches?.Length ?? 1;
+        return count;
+    }
+
+    // Where key stands among the first count notes; a new key is added after them.
+    private static int IndexOf(NoteKey key, NoteKey[] notes, ref int count)
+    {
+        for (int i = 0; i < count; i++)
+            if (notes[i].Matches(key)) return i;
+        notes[count] = key;
+        return count++;
+    }
+
     private static void AddWrapped(float[] note, float[] mix, int start)
     {
         int at = start;
@@ -80,7 +109,6 @@ public static class Synth
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Normalize(float[] mix, float peak)
     {
         float loudest = 0f;

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Phagefire.Platform;
 
 /// <summary>Adds one tone layer, at a given pitch and held length, into a mix buffer.</summary>
@@ -13,7 +11,7 @@ internal static class ToneRenderer
         HeldSamples(held, rate) + ReleaseSamples(layer, rate);
 
     /// <summary>Mixes <paramref name="layer"/> into <paramref name="mix"/> from sample <paramref name="start"/>; what would fall past the end is cut.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // it runs once, at start-up: no time to warm up
+    // Not AggressiveOptimization, which keeps a method out of the ahead-of-time image and so has it JIT-compiled at start-up.
     public static void Mix(ToneLayer layer, float hz, float held, float[] mix, int start, uint seed, int rate)
     {
         int heldSamples = HeldSamples(held, rate);

@@ -25,12 +25,17 @@ public static class GameSounds
     private static GameClips Render()
     {
         var watch = Stopwatch.StartNew();
-        AudioClip? music = null;
+        // A plain task, not Parallel.Invoke, whose first use costs a cold start more than the effects take.
+        var effects = Task.Run(RenderEffects);
+        var music = Synth.Render(BackgroundMusic.Loop);
+        return new GameClips(music, effects.Result, watch.Elapsed.TotalMilliseconds);
+    }
+
+    private static AudioClip[] RenderEffects()
+    {
         var effects = new AudioClip[EffectSounds.InBankOrder.Count];
-        Parallel.Invoke(
-            () => music = Synth.Render(BackgroundMusic.Loop),
-            () => Parallel.For(0, effects.Length, i => effects[i] = Synth.Render(EffectSounds.InBankOrder[i])));
-        return new GameClips(music!, effects, watch.Elapsed.TotalMilliseconds);
+        for (int i = 0; i < effects.Length; i++) effects[i] = Synth.Render(EffectSounds.InBankOrder[i]);
+        return effects;
     }
 }
 
