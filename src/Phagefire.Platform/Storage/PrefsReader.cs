@@ -1,14 +1,10 @@
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace Phagefire.Platform;
 
 /// <summary>Loads every row of a save file, or says why the file cannot be used.</summary>
 internal static class PrefsReader
 {
-    private const int SqliteCorrupt = 11;
-    private const int SqliteNotADatabase = 26;
-
     /// <summary>
     /// Every key of the file at <paramref name="path"/>; none when there is no file or it was never
     /// given its table. Throws <see cref="UnreadableSaveException"/> when its content is unusable; other
@@ -22,14 +18,14 @@ internal static class PrefsReader
         try
         {
             // Read-only, so nothing (not even a checkpoint on close) changes a file that may be moved aside.
-            using var db = SqliteFile.Open(path, raw.SQLITE_OPEN_READONLY);
-            var version = (long)SqliteFile.Scalar(db, "PRAGMA user_version")!;
+            using var db = SqliteFile.Open(path, SqliteCodes.OpenReadOnly);
+            var version = (long)db.Scalar("PRAGMA user_version")!;
             if (version > PrefsSchema.Version) throw new UnreadableSaveException($"it was written by a newer version (user_version {version})");
-            var check = (string?)SqliteFile.Scalar(db, "PRAGMA quick_check");
+            var check = (string?)db.Scalar("PRAGMA quick_check");
             if (check != "ok") throw new UnreadableSaveException($"quick_check failed: {check}");
-            if (version == 0 && (long)SqliteFile.Scalar(db, "SELECT count(*) FROM sqlite_master")! == 0)
+            if (version == 0 && (long)db.Scalar("SELECT count(*) FROM sqlite_master")! == 0)
                 return values; // created, then stopped before its table was made
-            var table = SqliteFile.Scalar(db, "SELECT sql FROM sqlite_master WHERE type = 'table' AND name = 'prefs'");
+            var table = db.Scalar("SELECT sql FROM sqlite_master WHERE type = 'table' AND name = 'prefs'");
             if (version != PrefsSchema.Version || (table as string) != PrefsSchema.CreateTable)
                 throw new UnreadableSaveException($"it does not hold this game's prefs table (user_version {version})");
             ReadRows(db, values);
@@ -38,19 +34,19 @@ internal static class PrefsReader
                     throw new UnreadableSaveException($"key '{key}' holds a {PrefColumns.KindName(value.Kind)}, not an int");
             return values;
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCodes.Corrupt or SqliteCodes.NotADatabase)
         {
             throw new UnreadableSaveException(e.Message, e);
         }
     }
 
-    private static void ReadRows(sqlite3 db, Dictionary<string, PrefValue> values)
+    private static void ReadRows(SqliteFile db, Dictionary<string, PrefValue> values)
     {
-        using var rows = SqliteFile.Prepare(db, "SELECT key, kind, value FROM prefs");
-        while (SqliteFile.Step(db, rows))
+        using var rows = db.Prepare("SELECT key, kind, value FROM prefs");
+        while (rows.Step())
         {
-            var key = SqliteFile.Text(rows, 0);
-            values[key] = PrefColumns.Read(key, SqliteFile.Text(rows, 1), SqliteFile.Value(rows, 2));
+            var key = rows.Text(0);
+            values[key] = PrefColumns.Read(key, rows.Text(1), rows.Value(2));
         }
     }
 }

@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace Phagefire.Platform;
 
@@ -13,58 +12,58 @@ internal sealed class PrefsWriter : IDisposable
     private const int CheckpointPages = 8;
     private const int JournalLimitBytes = 64 * 1024;
 
-    private readonly sqlite3 _db;
-    private readonly sqlite3_stmt _begin;
-    private readonly sqlite3_stmt _commit;
-    private readonly sqlite3_stmt _rollback;
-    private readonly sqlite3_stmt _eraseAll;
-    private readonly sqlite3_stmt _upsert;
+    private readonly SqliteFile _db;
+    private readonly SqliteStatement _begin;
+    private readonly SqliteStatement _commit;
+    private readonly SqliteStatement _rollback;
+    private readonly SqliteStatement _eraseAll;
+    private readonly SqliteStatement _upsert;
     private readonly int _key;
     private readonly int _kind;
     private readonly int _value;
 
-    private PrefsWriter(sqlite3 db)
+    private PrefsWriter(SqliteFile db)
     {
         _db = db;
         // The second of retries on a locked file is for the start only: a commit runs on a frame, so
         // it fails at once and the next commit tries again, rather than the frame stalling.
-        raw.sqlite3_busy_timeout(_db, 0);
-        _begin = Prepare("BEGIN");
-        _commit = Prepare("COMMIT");
-        _rollback = Prepare("ROLLBACK");
-        _eraseAll = Prepare("DELETE FROM prefs");
+        _db.SetBusyTimeout(0);
+        _begin = _db.Prepare("BEGIN");
+        _commit = _db.Prepare("COMMIT");
+        _rollback = _db.Prepare("ROLLBACK");
+        _eraseAll = _db.Prepare("DELETE FROM prefs");
         // No declared type on the value: the column takes the INTEGER, REAL or TEXT of each value as it is.
-        _upsert = Prepare("INSERT OR REPLACE INTO prefs (key, kind, value) VALUES ($key, $kind, $value)");
-        _key = raw.sqlite3_bind_parameter_index(_upsert, "$key");
-        _kind = raw.sqlite3_bind_parameter_index(_upsert, "$kind");
-        _value = raw.sqlite3_bind_parameter_index(_upsert, "$value");
+        _upsert = _db.Prepare("INSERT OR REPLACE INTO prefs (key, kind, value) VALUES ($key, $kind, $value)");
+        _key = _upsert.ParameterIndex("$key");
+        _kind = _upsert.ParameterIndex("$kind");
+        _value = _upsert.ParameterIndex("$value");
     }
 
     /// <summary>Opens (creating if needed) the file in WAL mode and gives a new file its table.</summary>
     public static PrefsWriter Open(string path)
     {
-        var db = SqliteFile.Open(path, raw.SQLITE_OPEN_READWRITE | raw.SQLITE_OPEN_CREATE);
+        var db = SqliteFile.Open(path, SqliteCodes.OpenReadWrite | SqliteCodes.OpenCreate);
         try
         {
-            SqliteFile.Scalar(db, "PRAGMA journal_mode = WAL");
+            db.Scalar("PRAGMA journal_mode = WAL");
             // NORMAL syncs the WAL only at checkpoints. A committed transaction is in the WAL once
             // COMMIT returns, so a killed process loses nothing; only a power cut or OS crash can roll
             // back the last commits, and even then the file stays consistent. FULL would add an fsync
             // to every frame that writes.
-            SqliteFile.Scalar(db, "PRAGMA synchronous = NORMAL");
+            db.Scalar("PRAGMA synchronous = NORMAL");
             // Left alone the WAL grows to 1000 pages (4 MB) before it is folded back, for a save of
             // three pages: on a nearly full disk that alone fails the commits. Folded back every few
             // pages and cut down after, it stays near 40 KB, and once grown it is rewritten in place,
             // so a steady game needs no new disk space at all.
-            SqliteFile.Scalar(db, $"PRAGMA wal_autocheckpoint = {CheckpointPages}");
-            SqliteFile.Scalar(db, $"PRAGMA journal_size_limit = {JournalLimitBytes}");
-            if ((long)SqliteFile.Scalar(db, "PRAGMA user_version")! == 0)
+            db.Scalar($"PRAGMA wal_autocheckpoint = {CheckpointPages}");
+            db.Scalar($"PRAGMA journal_size_limit = {JournalLimitBytes}");
+            if ((long)db.Scalar("PRAGMA user_version")! == 0)
             {
                 // A failure before COMMIT leaves the transaction open; closing the file below rolls it back.
-                SqliteFile.Scalar(db, "BEGIN IMMEDIATE");
-                SqliteFile.Scalar(db, PrefsSchema.CreateTable);
-                SqliteFile.Scalar(db, $"PRAGMA user_version = {PrefsSchema.Version}");
-                SqliteFile.Scalar(db, "COMMIT");
+                db.Scalar("BEGIN IMMEDIATE");
+                db.Scalar(PrefsSchema.CreateTable);
+                db.Scalar($"PRAGMA user_version = {PrefsSchema.Version}");
+                db.Scalar("COMMIT");
             }
             return new PrefsWriter(db);
         }
@@ -92,36 +91,34 @@ internal sealed class PrefsWriter : IDisposable
         catch (SqliteException)
         {
             // As a disposed transaction would: nothing of a failed commit stays half-written.
-            raw.sqlite3_step(_rollback);
-            raw.sqlite3_reset(_rollback);
+            _rollback.StepIgnoringFailure();
+            _rollback.Reset();
             throw;
         }
     }
 
     private void Bind(string key, PrefValue value)
     {
-        raw.sqlite3_bind_text16(_upsert, _key, key.AsSpan());
-        raw.sqlite3_bind_text16(_upsert, _kind, PrefColumns.KindName(value.Kind).AsSpan());
+        _upsert.Bind(_key, key);
+        _upsert.Bind(_kind, PrefColumns.KindName(value.Kind));
         switch (value.Kind)
         {
-            case PrefKind.Int: raw.sqlite3_bind_int64(_upsert, _value, (long)value.Number); break;
-            case PrefKind.Float when double.IsNaN(value.Number): raw.sqlite3_bind_text16(_upsert, _value, PrefColumns.NaNText.AsSpan()); break;
-            case PrefKind.Float: raw.sqlite3_bind_double(_upsert, _value, value.Number); break;
-            default: raw.sqlite3_bind_text16(_upsert, _value, value.Text.AsSpan()); break;
+            case PrefKind.Int: _upsert.Bind(_value, (long)value.Number); break;
+            case PrefKind.Float when double.IsNaN(value.Number): _upsert.Bind(_value, PrefColumns.NaNText); break;
+            case PrefKind.Float: _upsert.Bind(_value, value.Number); break;
+            default: _upsert.Bind(_value, value.Text); break;
         }
     }
 
-    private sqlite3_stmt Prepare(string sql) => SqliteFile.Prepare(_db, sql);
-
-    private void Run(sqlite3_stmt statement)
+    private static void Run(SqliteStatement statement)
     {
         try
         {
-            SqliteFile.Step(_db, statement);
+            statement.Step();
         }
         finally
         {
-            raw.sqlite3_reset(statement);
+            statement.Reset();
         }
     }
 

@@ -1,5 +1,6 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace Phagefire.Platform;
 
@@ -9,67 +10,67 @@ namespace Phagefire.Platform;
 /// by reflection), and the start waits for the save; its <see cref="SqliteException"/> stays the
 /// one way a failure is reported, so the callers map it as before.
 /// </summary>
-internal static class SqliteFile
+internal sealed unsafe class SqliteFile : IDisposable
 {
     // A file another program holds locked is retried this long before the open fails, as the
     // driver's one-second command timeout did.
     private const int BusyMilliseconds = 1000;
 
-    // The runtime runs this once, before the first call, whichever thread makes it.
-    static SqliteFile() => Batteries_V2.Init();
+    private nint _db;
+
+    private SqliteFile(nint db) => _db = db;
 
     /// <summary>
-    /// Opens the file with SQLite's open <paramref name="flags"/>. Disposing the handle closes the
-    /// file for real (nothing is pooled), once its statements are disposed.
+    /// Opens the file with SQLite's open <paramref name="flags"/>. Disposing it closes the file for
+    /// real (nothing is pooled), once its statements are disposed.
     /// </summary>
-    public static sqlite3 Open(string path, int flags)
+    public static SqliteFile Open(string path, int flags)
     {
-        int rc = raw.sqlite3_open_v2(path, out var db, flags, null);
-        if (rc != raw.SQLITE_OK)
+        nint db;
+        int rc;
+        fixed (byte* utf8Path = SqliteNative.Utf8Z(path)) rc = SqliteNative.OpenV2(utf8Path, &db, flags, null);
+        // A failed open may still give a handle, which holds the message and must be closed.
+        var file = new SqliteFile(db);
+        if (rc != SqliteCodes.Ok)
         {
-            var failure = Failure(db, rc);
-            db.Dispose();
+            var failure = file.Failure(rc);
+            file.Dispose();
             throw failure;
         }
-        raw.sqlite3_busy_timeout(db, BusyMilliseconds);
-        return db;
+        file.SetBusyTimeout(BusyMilliseconds);
+        return file;
     }
 
-    public static sqlite3_stmt Prepare(sqlite3 db, string sql)
-    {
-        int rc = raw.sqlite3_prepare_v2(db, sql, out var statement);
-        if (rc != raw.SQLITE_OK) throw Failure(db, rc);
-        return statement;
-    }
+    /// <summary>How long a call waits for another program's lock on the file before it fails as busy.</summary>
+    public void SetBusyTimeout(int milliseconds) => _ = SqliteNative.BusyTimeout(_db, milliseconds); // fails only on no file
 
-    /// <summary>Steps <paramref name="statement"/>: true on a row, false once it is done.</summary>
-    public static bool Step(sqlite3 db, sqlite3_stmt statement) => raw.sqlite3_step(statement) switch
+    public SqliteStatement Prepare(string sql)
     {
-        raw.SQLITE_ROW => true,
-        raw.SQLITE_DONE => false,
-        var rc => throw Failure(db, rc),
-    };
+        nint statement;
+        int rc;
+        fixed (byte* utf8Sql = SqliteNative.Utf8Z(sql)) rc = SqliteNative.PrepareV2(_db, utf8Sql, -1, &statement, null);
+        if (rc != SqliteCodes.Ok) throw Failure(rc);
+        return new SqliteStatement(this, statement);
+    }
 
     /// <summary>Runs one statement: the first column of its first row, null when it gives no row.</summary>
-    public static object? Scalar(sqlite3 db, string sql)
+    public object? Scalar(string sql)
     {
-        using var statement = Prepare(db, sql);
-        return Step(db, statement) ? Value(statement, 0) : null;
+        using var statement = Prepare(sql);
+        return statement.Step() ? statement.Value(0) : null;
     }
 
-    /// <summary>A column of the current row as its storage class holds it, as the driver gave it too.</summary>
-    public static object Value(sqlite3_stmt statement, int column) => raw.sqlite3_column_type(statement, column) switch
+    /// <summary>The failure <paramref name="rc"/> of a call on this file, with SQLite's message for it.</summary>
+    public SqliteException Failure(int rc)
     {
-        raw.SQLITE_INTEGER => raw.sqlite3_column_int64(statement, column),
-        raw.SQLITE_FLOAT => raw.sqlite3_column_double(statement, column),
-        raw.SQLITE_TEXT => Text(statement, column),
-        raw.SQLITE_BLOB => raw.sqlite3_column_blob(statement, column).ToArray(),
-        _ => DBNull.Value,
-    };
+        var message = Encoding.UTF8.GetString(MemoryMarshal.CreateReadOnlySpanFromNullTerminated(SqliteNative.ErrMsg(_db)));
+        return new SqliteException(message, rc, SqliteNative.ExtendedErrCode(_db));
+    }
 
-    public static string Text(sqlite3_stmt statement, int column) => raw.sqlite3_column_text(statement, column).utf8_to_string();
-
-    /// <summary>The failure <paramref name="rc"/> of a call on <paramref name="db"/>, with SQLite's message for it.</summary>
-    public static SqliteException Failure(sqlite3 db, int rc) =>
-        new(raw.sqlite3_errmsg(db).utf8_to_string(), rc, raw.sqlite3_extended_errcode(db));
+    public void Dispose()
+    {
+        // It fails only on a handle that is no file's; one with a statement left open closes once that is finalized.
+        _ = SqliteNative.CloseV2(_db);
+        _db = 0;
+    }
 }

@@ -110,6 +110,31 @@ public class SqlitePreferenceStoreTests
     }
 
     [Fact]
+    public void A_commit_of_every_kind_of_value_allocates_nothing_once_warmed_up()
+    {
+        // A frame that writes commits, so garbage here would stop play for a collection now and then.
+        const int warmUpCommits = 100, measuredCommits = 100;
+        using var dir = new StoreDirectory();
+        using var store = dir.Open();
+        long allocated = 0;
+        for (int i = 0; i < warmUpCommits + measuredCommits; i++)
+        {
+            if (i % 10 == 0) store.DeleteAll();
+            store.SetInt("coins", i);
+            store.SetFloat("speed", i / 3f);
+            store.SetFloat("unset", float.NaN);
+            store.SetString("name", i % 2 == 0 ? "even ☃" : "");
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            store.Commit();
+            if (i >= warmUpCommits) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Null(store.CommitFailure);
+        Assert.Equal(0, allocated);
+        using var reopened = dir.Open();
+        Assert.Equal((warmUpCommits + measuredCommits - 1, ""), (reopened.GetInt("coins"), reopened.GetString("name")));
+    }
+
+    [Fact]
     public void A_commit_that_fails_is_logged_and_retried_at_the_next_one()
     {
         using var dir = new StoreDirectory();
