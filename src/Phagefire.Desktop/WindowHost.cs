@@ -39,14 +39,15 @@ internal sealed class WindowHost(LaunchOptions options)
         _timeline?.Mark("host started");
         _fontWork = OnOwnThread(() => CutFont(log));
         var window = WindowOpening.Begin(ConnectDisplay, CreateWindow, log);
-
         _timeline?.Mark("window thread started");
+        var box = Letterbox.Fit(options.Width, options.Height);
+        // The throwaway scene keeps its save in memory, so it need not wait for the folder: the real
+        // scene's build follows close behind it and finds its code compiled the earlier it starts.
+        SceneWarmUp.Start(_fontWork, box, log);
         // Checked while the display connects; the window waits for it, and stays open no longer than the lock.
         using var folder = LockFolder();
         _timeline?.Mark("folder locked");
         var servicesWork = OnOwnThread(() => StartServices(log, route));
-        var box = Letterbox.Fit(options.Width, options.Height);
-        SceneWarmUp.Start(_fontWork, box, log);
         GameSounds.PrepareInBackground();
         JitWarmUp.Start(typeof(Scene).Assembly, typeof(GameBoot).Assembly, typeof(WindowHost).Assembly);
         StartedServices started;

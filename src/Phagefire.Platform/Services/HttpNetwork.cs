@@ -14,7 +14,9 @@ public sealed class HttpNetwork : INetwork, IDisposable
     /// <summary>A page larger than this is not the short text the game asks for: it counts as a failure.</summary>
     public const int MaxReplyBytes = 64 * 1024;
 
-    private readonly HttpClient _client;
+    // Made on the thread pool: the HTTP stack's first use takes tens of milliseconds of a cold start,
+    // which the game's services would otherwise wait for, and no request comes that early.
+    private readonly Task<HttpClient> _client;
     private readonly ILog _log;
     private readonly TimeSpan _timeout;
 
@@ -26,6 +28,11 @@ public sealed class HttpNetwork : INetwork, IDisposable
     {
         _log = log;
         _timeout = timeout ?? DefaultTimeout;
+        _client = Task.Run(CreateClient);
+    }
+
+    private HttpClient CreateClient()
+    {
         var handler = new SocketsHttpHandler
         {
             // The game serves its own pages on this machine; a configured proxy must not swallow those.
@@ -34,7 +41,7 @@ public sealed class HttpNetwork : INetwork, IDisposable
             ConnectTimeout = _timeout,
         };
         // The whole request, body included, is bounded by our own deadline below.
-        _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
     /// <summary>
@@ -70,7 +77,8 @@ public sealed class HttpNetwork : INetwork, IDisposable
         deadline.CancelAfter(_timeout);
         try
         {
-            using var response = await _client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            var client = await _client.ConfigureAwait(false);
+            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
                 return Fail(host, $"answered {(int)response.StatusCode}");
             if (response.Content.Headers.ContentLength > MaxReplyBytes)
@@ -122,7 +130,8 @@ public sealed class HttpNetwork : INetwork, IDisposable
     }
 
     /// <summary>Closes the connections; requests still running are cut off.</summary>
-    public void Dispose() => _client.Dispose();
+    public void Dispose() => _client.ContinueWith(made => made.Result.Dispose(), CancellationToken.None,
+        TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
     private sealed class LoopbackBypass(IWebProxy inner) : IWebProxy
     {
