@@ -19,11 +19,20 @@ public static class BulletTemplates
     }
 
     // Made once for the game, not per load: the copies a scene keeps of them stay usable after a reload.
-    private static readonly KeyValuePair<BulletKind, Template>[] RedAndYellow =
-        Set(BulletColour.Red, BulletArt.Red()).Concat(Set(BulletColour.Yellow, BulletArt.Yellow())).ToArray();
-    private static readonly KeyValuePair<BulletKind, Template>[][] BlueSets =
-        Enumerable.Range(0, ShipArt.Count).Select(ship => Set(BulletColour.Blue, BulletArt.ForShip(ship)).ToArray()).ToArray();
+    private static readonly KindTemplate[] RedAndYellow = [.. Set(BulletColour.Red, BulletArt.Red()), .. Set(BulletColour.Yellow, BulletArt.Yellow())];
+    private static readonly KindTemplate[][] BlueSets = ShipSets();
     private static readonly Template Spark = HitSpark();
+
+    // Plain loops and a class: as a query over key-value structs, these tables had some forty methods
+    // compiled at start-up, on the way to the first frame.
+    private sealed record KindTemplate(BulletKind Kind, Template Template);
+
+    private static KindTemplate[][] ShipSets()
+    {
+        var sets = new KindTemplate[ShipArt.Count][];
+        for (int ship = 0; ship < sets.Length; ship++) sets[ship] = Set(BulletColour.Blue, BulletArt.ForShip(ship));
+        return sets;
+    }
 
     /// <summary>Gives a ship its blue set and the weapon values it starts from.</summary>
     public static void Arm(ship_properties ship, int index)
@@ -37,8 +46,16 @@ public static class BulletTemplates
         ship.damage = SceneValues.BulletValues.ShipDamage;
     }
 
-    private static IEnumerable<KeyValuePair<BulletKind, Template>> Set(BulletColour colour, Sprite sprite) =>
-        BulletKind.PatternNumbers.Select(n => new BulletKind(colour, n)).Select(kind => KeyValuePair.Create(kind, Shot(kind, sprite)));
+    private static KindTemplate[] Set(BulletColour colour, Sprite sprite)
+    {
+        var set = new KindTemplate[BulletKind.PatternNumbers.Count];
+        for (int i = 0; i < set.Length; i++)
+        {
+            var kind = new BulletKind(colour, BulletKind.PatternNumbers[i]);
+            set[i] = new KindTemplate(kind, Shot(kind, sprite));
+        }
+        return set;
+    }
 
     // Shots and sparks come by the hundred a minute: their copies are kept and reused.
     private static Template Shot(BulletKind kind, Sprite sprite) => Template.Pooled(kind.Name, scene =>
