@@ -29,11 +29,23 @@ internal static class FontLoader
         @"C:\Windows\Fonts\arialbd.ttf",
     ];
 
-    // Latin-1 and the few symbols the game's texts use.
-    private static readonly int[] Codepoints = Enumerable.Range(32, 95)
-        .Concat(Enumerable.Range(160, 96))
-        .Concat("♥•…★✓←→↑↓€–—‘’“”♪".Select(c => (int)c))
-        .ToArray();
+    private const string Symbols = "♥•…★✓←→↑↓€–—‘’“”♪";
+
+    /// <summary>
+    /// The characters the game's texts use: printable ASCII and a few symbols. Every glyph is cut,
+    /// uploaded and kept in the texture at start-up, so the atlas holds no more than these.
+    /// </summary>
+    internal static readonly int[] Codepoints = AsciiAndSymbols();
+
+    // A loop, not a query over ints: this runs on the way to the first frame, where a query would be compiled first.
+    private static int[] AsciiAndSymbols()
+    {
+        const int firstPrintable = ' ', printableCount = '~' - ' ' + 1;
+        var codepoints = new int[printableCount + Symbols.Length];
+        for (int i = 0; i < printableCount; i++) codepoints[i] = firstPrintable + i;
+        for (int i = 0; i < Symbols.Length; i++) codepoints[printableCount + i] = Symbols[i];
+        return codepoints;
+    }
 
     /// <summary>
     /// Finds the font and cuts its glyphs into an atlas image: processor work only, so it runs beside
