@@ -89,8 +89,9 @@ public class LocalAdNetworkTests
             Assert.False(screen.Close());
             var expected = earned ? new[] { "loaded", "opening", "earned", "closed" } : ["loaded", "opening", "closed"];
             Assert.Equal(expected, ad.WaitFor(expected.Length));
-            // The screen is gone only after its closed event went out.
-            Assert.Null(network.Showing);
+            // The screen is let go on the network's thread right after its closed event went out,
+            // which the event's own listener (this test) can see a moment before.
+            Assert.True(SpinWait.SpinUntil(() => network.Showing is null, TimeSpan.FromSeconds(5)), "the closed ad stayed on screen");
             ad.Ad.Show();
             Assert.Equal("failed to show: The ad has not loaded.", ad.WaitFor(expected.Length + 1)[^1]);
         }
