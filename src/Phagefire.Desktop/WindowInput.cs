@@ -15,9 +15,10 @@ internal sealed class WindowInput
         // Escape is the phone's back key; it never quits by itself.
         if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back)) input.FeedKey(Key.Back);
         if (Raylib.IsKeyPressed(KeyboardKey.Space)) input.FeedKey(Key.Space);
+        if (FullscreenPressed()) input.FeedKey(Key.Fullscreen);
     }
 
-    public static bool FullscreenToggled()
+    private static bool FullscreenPressed()
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         bool enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);

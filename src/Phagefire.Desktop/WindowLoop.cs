@@ -65,7 +65,6 @@ internal sealed class WindowLoop(Scene scene, SceneRenderer renderer, AdScreen a
         int steps = _firstFrame ? (_firstStepTaken ? 0 : 1) : _step.StepsFor(elapsed);
         _firstFrame = _firstStepTaken = false;
 
-        if (WindowInput.FullscreenToggled()) Raylib.ToggleBorderlessWindowed();
         var box = CurrentBox();
         // While an ad is up the game stands still behind it and the ad has the input.
         if (adScreen.Update(box, (float)elapsed)) steps = 0;

@@ -27,4 +27,6 @@ public enum Key
     Space,
     /// <summary>The phone's back button (Escape or Backspace on a keyboard).</summary>
     Back,
+    /// <summary>The desktop's switch between a window and the whole screen (F11, or Alt+Enter).</summary>
+    Fullscreen,
 }

@@ -28,6 +28,12 @@ public sealed class ExtraSettings : Component
         shakeSwitch?.Show(ShakeOn(Prefs));
     }
 
+    // The keyboard's switch flips the same setting as the screen's, so the save and the switch follow it.
+    protected override void OnFrame()
+    {
+        if (Input.GetKeyDown(Key.Fullscreen)) onClickFullscreen();
+    }
+
     public void onClickFullscreen()
     {
         bool on = !Fullscreen(Prefs);

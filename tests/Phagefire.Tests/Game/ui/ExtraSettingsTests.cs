@@ -37,6 +37,24 @@ public class ExtraSettingsTests
     }
 
     [Fact]
+    public void The_keyboards_fullscreen_switch_flips_the_saved_setting_in_the_menu_and_in_play()
+    {
+        using var game = Launch();
+        game.PressKey(Key.Fullscreen);
+        game.Step();
+        Assert.True(game.Fullscreen);
+        Assert.Equal(1, game.Store.GetInt("fullscreen"));
+
+        game.PressKey(Key.Space);
+        game.Step(2);
+        Assert.True(game.Manager.GameStarted);
+        game.PressKey(Key.Fullscreen);
+        game.Step();
+        Assert.False(game.Fullscreen);
+        Assert.Equal(0, game.Store.GetInt("fullscreen"));
+    }
+
+    [Fact]
     public void With_shake_on_a_virus_death_shakes_the_camera()
     {
         using var game = Launch();
