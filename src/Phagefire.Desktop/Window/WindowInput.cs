@@ -15,6 +15,7 @@ internal sealed class WindowInput
         // Escape is the phone's back key; it never quits by itself.
         if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back)) input.FeedKey(Key.Back);
         if (Raylib.IsKeyPressed(KeyboardKey.Space)) input.FeedKey(Key.Space);
+        if (Raylib.IsKeyPressed(KeyboardKey.P)) input.FeedKey(Key.Pause);
         if (FullscreenPressed()) input.FeedKey(Key.Fullscreen);
     }
 

@@ -29,4 +29,6 @@ public enum Key
     Back,
     /// <summary>The desktop's switch between a window and the whole screen (F11, or Alt+Enter).</summary>
     Fullscreen,
+    /// <summary>Pauses a running level (P on a keyboard, Start on a pad).</summary>
+    Pause,
 }
