@@ -7,7 +7,7 @@ namespace Phagefire.Platform;
 /// <list type="number">
 /// <item>time advances; work posted from other threads runs;</item>
 /// <item>first-frame steps of components created before this frame;</item>
-/// <item>button presses from the touch of this frame;</item>
+/// <item>button presses from the touch of this frame, then the keyboard's focus moves and presses;</item>
 /// <item>physics: bodies move by their velocity, contact begin/end events;</item>
 /// <item>per-frame steps, in creation order;</item>
 /// <item>due delayed calls, then timed sequences;</item>
@@ -49,6 +49,7 @@ public sealed class Scene
         Tweens = new Tweens(this);
         Physics = new PhysicsWorld();
         Buttons = new ButtonInput(this);
+        Focus = new KeyFocus(this);
         AtEndOfFrame(services.Store.Commit);
     }
 
@@ -67,6 +68,8 @@ public sealed class Scene
     /// <summary>Bodies and colliders.</summary>
     public PhysicsWorld Physics { get; }
     internal ButtonInput Buttons { get; }
+    /// <summary>The keyboard's and pad's focus on the user interface, moved and pressed with keys.</summary>
+    public KeyFocus Focus { get; }
     /// <summary>Work handed in from other threads, run on the main thread at the start of a frame.</summary>
     public MainThreadWork MainThread => Services.MainThread;
     /// <summary>The camera the world is drawn through: the first one added that is still in the scene.</summary>
@@ -92,6 +95,7 @@ public sealed class Scene
             throw new ArgumentOutOfRangeException(nameof(index), $"There is no scene {index}; this game has {_builders.Length}.");
         LoadedIndex = index;
         LoadCount++;
+        Focus.Reset();
         RunBuild(() => { _builders[index].Build(this); return 0; });
     }
 
@@ -249,6 +253,7 @@ public sealed class Scene
 
         RunFirstFrameSteps();
         Buttons.Step();
+        Focus.Step();
         Physics.Step(Time.DeltaTime);
         ForEachLive(static (c, _) => c.OnFrame());
         DelayedCalls.Step();

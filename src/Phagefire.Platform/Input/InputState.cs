@@ -19,6 +19,9 @@ public sealed class InputState
     private readonly Queue<PointerEvent> _feed = new();
     private readonly HashSet<Key> _keysFed = new();
     private readonly HashSet<Key> _keysDown = new();
+    private readonly HashSet<Key> _heldFed = new();
+    private readonly HashSet<Key> _held = new();
+    private Vector2 _stickFed;
     private bool _down;
     private Vector2 _position;
     private Touch? _touch;
@@ -40,6 +43,15 @@ public sealed class InputState
     /// <summary>The key was pressed since the previous frame.</summary>
     public bool GetKeyDown(Key key) => _keysDown.Contains(key);
 
+    /// <summary>The key is held this frame, or was pressed since the previous one (a tap shorter than a frame still counts).</summary>
+    public bool GetKey(Key key) => _held.Contains(key) || _keysDown.Contains(key);
+
+    /// <summary>
+    /// Where the player steers with the direction keys and a pad's stick this frame: x right, y up,
+    /// each within −1..1 and the whole no longer than 1.
+    /// </summary>
+    public Vector2 Steer { get; private set; }
+
     // ---- feeding (hosts, tests) ----
 
     /// <summary>The finger is on the screen at this position (a press, or a move while pressed).</summary>
@@ -53,6 +65,22 @@ public sealed class InputState
     public void FeedKey(Key key)
     {
         lock (_feedLock) _keysFed.Add(key);
+    }
+
+    /// <summary>The key is held down, or let go; it stays so until fed again.</summary>
+    public void FeedKeyHeld(Key key, bool held)
+    {
+        lock (_feedLock)
+        {
+            if (held) _heldFed.Add(key);
+            else _heldFed.Remove(key);
+        }
+    }
+
+    /// <summary>A pad's stick, dead zone already taken off: x right, y up, each within −1..1; it stays so until fed again.</summary>
+    public void FeedStick(Vector2 stick)
+    {
+        lock (_feedLock) _stickFed = stick;
     }
 
     private void Feed(PointerEvent e)
@@ -76,6 +104,17 @@ public sealed class InputState
         }
     }
 
+    private Vector2 SteerOf(Vector2 stick)
+    {
+        var keys = new Vector2(Axis(Key.Left, Key.Right), Axis(Key.Down, Key.Up));
+        // Two keys at once fly the diagonal no faster than one.
+        if (keys.LengthSquared() > 1f) keys = Vector2.Normalize(keys);
+        var steer = keys + stick;
+        return steer.LengthSquared() > 1f ? Vector2.Normalize(steer) : steer;
+    }
+
+    private float Axis(Key negative, Key positive) => (GetKey(positive) ? 1f : 0f) - (GetKey(negative) ? 1f : 0f);
+
     private static Vector2 Clamp(Vector2 p) =>
         new(Math.Clamp(p.X, 0f, ScreenWidth), Math.Clamp(p.Y, 0f, ScreenHeight));
 
@@ -86,6 +125,9 @@ public sealed class InputState
             _keysDown.Clear();
             _keysDown.UnionWith(_keysFed);
             _keysFed.Clear();
+            _held.Clear();
+            _held.UnionWith(_heldFed);
+            Steer = SteerOf(_stickFed);
 
             bool wasDown = _down;
             var last = _position;

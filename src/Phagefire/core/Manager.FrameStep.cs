@@ -79,7 +79,18 @@ public sealed partial class Manager
 
     private void KeyStart()
     {
-        if (!Input.GetKeyDown(Key.Space) || Prefs.GetInt(SavedKeys.heart) <= 0 || anypanelactivated) return;
+        if (Input.GetKeyDown(Key.Space)) StartByKey();
+    }
+
+    /// <summary>The "play" prompt pressed (Enter or a pad's A on its focus, or a click): the start the space key makes.</summary>
+    public void play_pressed()
+    {
+        if (!GameStarted) StartByKey();
+    }
+
+    private void StartByKey()
+    {
+        if (Prefs.GetInt(SavedKeys.heart) <= 0 || anypanelactivated) return;
         GameStarted = true;
         UserSlided();
     }

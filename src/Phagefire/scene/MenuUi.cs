@@ -4,7 +4,7 @@ using static Phagefire.Shapes;
 
 namespace Phagefire;
 
-/// <summary>The menu laid over the play field: counters, the "play" prompt, the bottom bar and the menu's panels.</summary>
+/// <summary>The menu laid over the play field: counters, the "play" prompt (a button too), the bottom bar and the menu's panels.</summary>
 public static class MenuUi
 {
     /// <summary>What the other scene parts build on: the upper panel's counters and the two upgrade panels.</summary>
@@ -19,6 +19,12 @@ public static class MenuUi
         var diamonds = wiring.Wire(Counter(scene, upper, "diamonds", SceneValues.MenuValues.DiamondsCounterX, IconArt.Diamond), (m, text) => m.diamonds_text_main = text);
 
         var play = wiring.Wire(Ui.Node(scene, canvas, "play_text", new Vector2(0f, -0.9f), new Vector2(3f, 1.2f)), (m, prompt) => m.play_text = prompt);
+        // The prompt is also a button, so Enter or a pad's A starts as the space key does; the focus starts on it.
+        play.Add<UIButton>(b =>
+        {
+            b.FocusFirst = true;
+            b.Bind(() => wiring.Controller.play_pressed());
+        });
         Ui.Text(scene, play, "play word", new Vector2(0f, 0.15f), new Vector2(3f, 0.8f), "play", 0.72f, Palette.Text);
         wiring.Wire(Ui.Text(scene, play, "play hint", new Vector2(0f, -0.42f), new Vector2(3.4f, 0.4f), Manager.DragHint, 0.24f, Palette.TextSoft),
             (m, hint) => m.PlayHint = hint);

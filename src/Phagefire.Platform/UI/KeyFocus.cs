@@ -1,0 +1,253 @@
+using System.Numerics;
+
+namespace Phagefire.Platform;
+
+/// <summary>
+/// The keyboard's and pad's focus on the user interface. What it can reach is read from the scene
+/// every frame, not listed: the topmost open panel that covers the whole screen (or, with none, the
+/// whole interface), and in it every active, interactable button, and every <see cref="IFocusAdjustable"/>,
+/// that a touch at its centre would land on. Tab and Shift+Tab, and the arrows, move it in reading order
+/// (up and down go to the nearest one that way); Confirm presses the focused button. When the focus
+/// comes to a panel it starts where it last was there, else on the panel's <see cref="UIButton.FocusFirst"/>
+/// button, else on its first. Hosts draw a ring around <see cref="Ringed"/>.
+/// </summary>
+public sealed class KeyFocus
+{
+    private readonly Scene _scene;
+    private readonly DrawOrder _order = new();
+    private readonly List<Component> _candidates = new();
+    private readonly List<(SceneObject? Panel, Component Focus)> _remembered = new();
+    private Component? _focused;
+    private SceneObject? _panel;
+    private bool _shown;
+
+    internal KeyFocus(Scene scene) => _scene = scene;
+
+    /// <summary>
+    /// Set by the game while the direction keys fly something (a level in play): then, unless a panel
+    /// covers the screen, the keys are left to the game and no ring is shown.
+    /// </summary>
+    public bool Steering { get; set; }
+
+    /// <summary>A panel that covers the whole screen is open; the topmost one holds the focus.</summary>
+    public bool PanelOpen { get; private set; }
+
+    /// <summary>The focused button or adjustable control, or null when there is nothing to focus.</summary>
+    public Component? Focused => _focused;
+
+    /// <summary>The object the ring is drawn around this frame, or null for no ring.</summary>
+    public SceneObject? Ringed => _shown ? _focused?.Owner : null;
+
+    /// <summary>Every button and control the focus can reach this frame, in reading order.</summary>
+    public IReadOnlyList<Component> Reachable => _candidates;
+
+    /// <summary>Moves the focus to <paramref name="target"/> (a clicked button or control); it stays if reachable.</summary>
+    public void Put(Component target)
+    {
+        if (target is UIButton or IFocusAdjustable) _focused = target;
+    }
+
+    internal void Reset()
+    {
+        _focused = null;
+        _panel = null;
+        _shown = false;
+        _remembered.Clear();
+        _candidates.Clear();
+        Steering = false;
+        PanelOpen = false;
+    }
+
+    internal void Step()
+    {
+        _shown = false;
+        if (_scene.MainCamera is not { } camera) return;
+        var view = ViewOf(camera);
+        _order.Collect(_scene);
+        var ui = _order.UserInterface;
+        var panel = TopmostPanel(ui, view);
+        PanelOpen = panel != null;
+        _candidates.Clear();
+        if (Steering && !PanelOpen) return;
+
+        Collect(ui, panel, view);
+        if (panel != _panel)
+        {
+            if (_focused != null) Remember(_panel, _focused);
+            _panel = panel;
+            _focused = Recalled(panel);
+        }
+        if (_focused == null || !_candidates.Contains(_focused)) _focused = Starting();
+        if (_focused == null) return;
+        _shown = true;
+        Navigate(_scene.Input);
+        if (_scene.Input.GetKeyDown(Key.Confirm) && _focused is UIButton button) button.Click();
+    }
+
+    private void Navigate(InputState input)
+    {
+        if (input.GetKeyDown(Key.Next)) Move(+1);
+        if (input.GetKeyDown(Key.Previous)) Move(-1);
+        Sideways(input, Key.Left, -1);
+        Sideways(input, Key.Right, +1);
+        if (input.GetKeyDown(Key.Up)) Vertical(+1);
+        if (input.GetKeyDown(Key.Down)) Vertical(-1);
+    }
+
+    private void Sideways(InputState input, Key key, int step)
+    {
+        if (!input.GetKeyDown(key)) return;
+        if (_focused is IFocusAdjustable adjustable) adjustable.Adjust(step);
+        else Move(step);
+    }
+
+    private void Move(int step)
+    {
+        int at = _candidates.IndexOf(_focused!);
+        _focused = _candidates[((at + step) % _candidates.Count + _candidates.Count) % _candidates.Count];
+    }
+
+    /// <summary>The nearest reachable one above (+1) or below (−1), sideways distance counting double; else the next in reading order.</summary>
+    private void Vertical(int up)
+    {
+        var (fromMin, fromMax) = Bounds(_focused!);
+        var from = (fromMin + fromMax) / 2f;
+        float halfHeight = (fromMax.Y - fromMin.Y) / 2f;
+        Component? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var c in _candidates)
+        {
+            var (min, max) = Bounds(c);
+            var at = (min + max) / 2f;
+            float dy = (at.Y - from.Y) * up;
+            if (dy <= halfHeight) continue;
+            float score = dy + 2f * MathF.Abs(at.X - from.X);
+            if (score < bestScore) (best, bestScore) = (c, score);
+        }
+        if (best != null) _focused = best;
+        else Move(-up);
+    }
+
+    private Component? Recalled(SceneObject? panel)
+    {
+        for (int i = _remembered.Count - 1; i >= 0; i--)
+        {
+            if (_remembered[i].Panel != panel) continue;
+            var focus = _remembered[i].Focus;
+            _remembered.RemoveAt(i);
+            return focus;
+        }
+        return null;
+    }
+
+    private void Remember(SceneObject? panel, Component focus)
+    {
+        for (int i = _remembered.Count - 1; i >= 0; i--)
+            if (_remembered[i].Panel == panel || _remembered[i].Focus.Removed) _remembered.RemoveAt(i);
+        _remembered.Add((panel, focus));
+    }
+
+    private Component? Starting()
+    {
+        foreach (var c in _candidates)
+            if (c is UIButton { FocusFirst: true }) return c;
+        return _candidates.Count > 0 ? _candidates[0] : null;
+    }
+
+    // ---- what can be reached ----
+
+    /// <summary>The topmost image that blocks touches over the whole view: an open panel's dimmed screen.</summary>
+    private static SceneObject? TopmostPanel(List<SceneObject> ui, (Vector2 Min, Vector2 Max) view)
+    {
+        for (int i = ui.Count - 1; i >= 0; i--)
+        {
+            var obj = ui[i];
+            if (obj.GetComponent<UIImage>() is not { Enabled: true, BlocksTouches: true }) continue;
+            if (obj.GetComponent<UIRect>() is not { } rect) continue;
+            var (min, max) = rect.WorldBounds;
+            if (min.X <= view.Min.X && min.Y <= view.Min.Y && max.X >= view.Max.X && max.Y >= view.Max.Y) return obj;
+        }
+        return null;
+    }
+
+    private void Collect(List<SceneObject> ui, SceneObject? panel, (Vector2 Min, Vector2 Max) view)
+    {
+        foreach (var obj in ui)
+        {
+            if (panel != null && !IsWithin(obj, panel)) continue;
+            if (obj.GetComponent<UIRect>() is not { } rect) continue;
+            var (min, max) = rect.WorldBounds;
+            var centre = (min + max) / 2f;
+            if (centre.X < view.Min.X || centre.X > view.Max.X || centre.Y < view.Min.Y || centre.Y > view.Max.Y) continue;
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (!c.Enabled || c.Removed) continue;
+                bool reachable = c switch
+                {
+                    UIButton { Interactable: true } button => TouchTargets.ButtonAt(ui, centre) == button,
+                    IFocusAdjustable => TouchTargets.TopmostAt(ui, centre) is { } top && IsWithin(top, obj),
+                    _ => false,
+                };
+                if (reachable) _candidates.Add(c);
+            }
+        }
+        SortInReadingOrder();
+    }
+
+    /// <summary>Top to bottom, then left to right within a row: one whose centre lies within the height of the row's first.</summary>
+    private void SortInReadingOrder()
+    {
+        var list = _candidates;
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            float y = Centre(item).Y;
+            int j = i - 1;
+            for (; j >= 0 && Centre(list[j]).Y < y; j--) list[j + 1] = list[j];
+            list[j + 1] = item;
+        }
+        int rowStart = 0;
+        while (rowStart < list.Count)
+        {
+            float rowBottom = Bounds(list[rowStart]).Min.Y;
+            int rowEnd = rowStart + 1;
+            while (rowEnd < list.Count && Centre(list[rowEnd]).Y >= rowBottom) rowEnd++;
+            for (int i = rowStart + 1; i < rowEnd; i++)
+            {
+                var item = list[i];
+                float x = Centre(item).X;
+                int j = i - 1;
+                for (; j >= rowStart && Centre(list[j]).X > x; j--) list[j + 1] = list[j];
+                list[j + 1] = item;
+            }
+            rowStart = rowEnd;
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(Component c) =>
+        c.Owner.GetComponent<UIRect>() is { } rect ? rect.WorldBounds : (Flat(c.Owner.Position), Flat(c.Owner.Position));
+
+    private static Vector2 Centre(Component c)
+    {
+        var (min, max) = Bounds(c);
+        return (min + max) / 2f;
+    }
+
+    private static bool IsWithin(SceneObject obj, SceneObject ancestor)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            if (o == ancestor) return true;
+        return false;
+    }
+
+    private static (Vector2 Min, Vector2 Max) ViewOf(Camera camera)
+    {
+        var c = Flat(camera.Owner.Position);
+        var half = new Vector2(camera.HalfWidth, camera.HalfHeight);
+        return (c - half, c + half);
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Phagefire.Platform;
+
+/// <summary>What a touch at a point lands on, from the user interface's draw order, topmost first.</summary>
+internal static class TouchTargets
+{
+    /// <summary>The topmost element at this point that takes touches (an enabled button, or an image that blocks), if any.</summary>
+    public static SceneObject? TopmostAt(List<SceneObject> ui, Vector2 world)
+    {
+        for (int i = ui.Count - 1; i >= 0; i--)
+        {
+            var obj = ui[i];
+            var rect = obj.GetComponent<UIRect>();
+            if (rect is null || !rect.Contains(world)) continue;
+            if (obj.GetComponent<UIButton>() is { Enabled: true }) return obj;
+            if (obj.GetComponent<UIImage>() is { Enabled: true, BlocksTouches: true }) return obj;
+        }
+        return null;
+    }
+
+    /// <summary>The button a touch at this point presses, if any.</summary>
+    public static UIButton? ButtonAt(List<SceneObject> ui, Vector2 world)
+    {
+        if (TopmostAt(ui, world) is not { } obj) return null;
+        if (obj.GetComponent<UIButton>() is { Enabled: true } button) return button.Interactable ? button : null;
+        return NearestButtonAbove(obj);
+    }
+
+    // A button's own picture may sit on a child (a label, an icon): it still presses the button.
+    private static UIButton? NearestButtonAbove(SceneObject obj)
+    {
+        for (var p = obj.Parent; p != null; p = p.Parent)
+        {
+            if (p.GetComponent<Canvas>() != null) return null;
+            if (p.GetComponent<UIButton>() is { Enabled: true } b && p.GetComponent<UIRect>() is { } r)
+                return b.Interactable && r.Contains(CenterOf(obj)) ? b : null;
+        }
+        return null;
+    }
+
+    private static Vector2 CenterOf(SceneObject o) => new(o.Position.X, o.Position.Y);
+}
