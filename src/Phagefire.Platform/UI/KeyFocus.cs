@@ -4,7 +4,7 @@ namespace Phagefire.Platform;
 
 /// <summary>
 /// The keyboard's and pad's focus on the user interface. What it can reach is read from the scene
-/// every frame, not listed: the topmost open panel that covers the whole screen (or, with none, the
+/// every frame, not listed: the topmost open panel that dims the screen (or, with none, the
 /// whole interface), and in it every active, interactable button, and every <see cref="IFocusAdjustable"/>,
 /// that a touch at its centre would land on. Tab and Shift+Tab, and the arrows, move it in reading order
 /// (up and down go to the nearest one that way); Confirm presses the focused button. When the focus
@@ -25,11 +25,11 @@ public sealed class KeyFocus
 
     /// <summary>
     /// Set by the game while the direction keys fly something (a level in play): then, unless a panel
-    /// covers the screen, the keys are left to the game and no ring is shown.
+    /// dims the screen, the keys are left to the game and no ring is shown.
     /// </summary>
     public bool Steering { get; set; }
 
-    /// <summary>A panel that covers the whole screen is open; the topmost one holds the focus.</summary>
+    /// <summary>A panel that dims the screen is open; the topmost one holds the focus.</summary>
     public bool PanelOpen { get; private set; }
 
     /// <summary>The focused button or adjustable control, or null when there is nothing to focus.</summary>
@@ -156,7 +156,10 @@ public sealed class KeyFocus
 
     // ---- what can be reached ----
 
-    /// <summary>The topmost image that blocks touches over the whole view: an open panel's dimmed screen.</summary>
+    /// <summary>
+    /// The topmost image that blocks touches across the view's whole width over its middle: an open
+    /// panel's dimmed screen (some leave the counters at the top uncovered).
+    /// </summary>
     private static SceneObject? TopmostPanel(List<SceneObject> ui, (Vector2 Min, Vector2 Max) view)
     {
         for (int i = ui.Count - 1; i >= 0; i--)
@@ -165,7 +168,8 @@ public sealed class KeyFocus
             if (obj.GetComponent<UIImage>() is not { Enabled: true, BlocksTouches: true }) continue;
             if (obj.GetComponent<UIRect>() is not { } rect) continue;
             var (min, max) = rect.WorldBounds;
-            if (min.X <= view.Min.X && min.Y <= view.Min.Y && max.X >= view.Max.X && max.Y >= view.Max.Y) return obj;
+            float middle = (view.Min.Y + view.Max.Y) / 2f;
+            if (min.X <= view.Min.X && max.X >= view.Max.X && min.Y <= middle && max.Y >= middle) return obj;
         }
         return null;
     }

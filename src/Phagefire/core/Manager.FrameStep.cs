@@ -55,17 +55,19 @@ public sealed partial class Manager
     private void StartGesture()
     {
         if (distane <= StartDragDistance || GameStarted || anypanelactivated) return;
-        if (Prefs.GetInt(SavedKeys.heart) < 1)
-        {
-            NolifePanel?.SetActive(true);
-            anypanelactivated = true;
-        }
+        if (Prefs.GetInt(SavedKeys.heart) < 1) RefuseWithoutHearts();
         else if (!DragStopped)
         {
             GameStarted = true;
             UserSlided();
             DebugLog.Log("I am dragging my finger...");
         }
+    }
+
+    private void RefuseWithoutHearts()
+    {
+        NolifePanel?.SetActive(true);
+        anypanelactivated = true;
     }
 
     private bool DragStopped => Prefs.GetInt(SavedKeys.userlost) >= LossesThatStopTheDrag;
@@ -82,10 +84,15 @@ public sealed partial class Manager
         if (Input.GetKeyDown(Key.Space)) StartByKey();
     }
 
-    /// <summary>The "play" prompt pressed (Enter or a pad's A on its focus, or a click): the start the space key makes.</summary>
+    /// <summary>
+    /// The "play" prompt pressed (Enter or a pad's A on its focus, or a click): the start the space key
+    /// makes, and with no hearts the refusal a drag gets, so a player without a drag learns why.
+    /// </summary>
     public void play_pressed()
     {
-        if (!GameStarted) StartByKey();
+        if (GameStarted || anypanelactivated) return;
+        if (Prefs.GetInt(SavedKeys.heart) < 1) RefuseWithoutHearts();
+        else StartByKey();
     }
 
     private void StartByKey()

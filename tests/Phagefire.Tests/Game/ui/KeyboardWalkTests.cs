@@ -1,0 +1,137 @@
+using System.Numerics;
+using Phagefire.Platform;
+using Phagefire.Tests.Game.core;
+using static Phagefire.Tests.Game.ui.KeyStage;
+
+namespace Phagefire.Tests.Game.ui;
+
+/// <summary>The whole game with no touch at all: every panel opened, a level flown and an upgrade bought with keys.</summary>
+public sealed class KeyboardWalkTests
+{
+    private const string PageDay = "2026-03-14/";
+
+    /// <summary>Ways into the game; each opens some panels by its condition, and the keys explore from there.</summary>
+    private static readonly (string Condition, Func<HeadlessGame> Start)[] Starts =
+    [
+        ("the menu at rest", () => Menu()),
+        ("the daily event running", () => Menu(game => game.Network.Respond = _ => PageDay + "12:00:00")),
+        ("no network", () => Menu(game => game.Network.IsReachable = false, reload: false)),
+        ("back on the menu", () => Then(Menu(), game => Press(game, Key.Back, Settle))),
+        ("no hearts", () => Then(Menu(game => game.Store.SetInt("heart", 0)), game => PressButton(game, "play_text"))),
+        ("a ship hit, a video ready", () => Then(Menu(), game =>
+        {
+            game.Ads.Fill(AdKind.Rewarded);
+            PressButton(game, "play_text");
+            LevelStage.HitShip(game);
+            game.Step(Settle);
+        })),
+        ("the revive let go", () => Then(Menu(), game => { PressButton(game, "play_text"); LevelStage.HitShip(game); game.StepSeconds(Manager.ReviveOfferSeconds + 1.5f); })),
+        ("an hour away", () => Then(Menu(), game => ArriveAfterAnHour(game))),
+        ("an unreadable save", UnreadableSave),
+    ];
+
+    /// <summary>The menu, with <paramref name="before"/> set before its first frame (and the scene loaded again over it, unless told not to).</summary>
+    private static HeadlessGame Menu(Action<HeadlessGame>? before = null, bool reload = true)
+    {
+        var game = new HeadlessGame(new HeadlessOptions { Seed = 5 });
+        if (before != null)
+        {
+            before(game);
+            if (reload) game.Scene.LoadScene(0);
+        }
+        game.Step(4);
+        return game;
+    }
+
+    private static HeadlessGame Then(HeadlessGame game, Action<HeadlessGame> condition)
+    {
+        condition(game);
+        return game;
+    }
+
+    private static void ArriveAfterAnHour(HeadlessGame game)
+    {
+        game.Store.SetString("coinbonuslasttime", "2026/03/14 09:00:00 ");
+        game.Store.SetInt("bonusval", 25);
+        game.Network.Respond = _ => PageDay + "10:00:00";
+        TimeManager.instance!.StartSequence(TimeManager.instance.getTime());
+        game.Step(Settle);
+    }
+
+    private static HeadlessGame UnreadableSave()
+    {
+        var dir = Directory.CreateTempSubdirectory("phagefire-keys-");
+        File.WriteAllText(Path.Combine(dir.FullName, "prefs.db"), "this is not a saved game");
+        var game = new HeadlessGame(new HeadlessOptions { DataDir = dir.FullName, Seed = 5 });
+        game.Step(4);
+        return game;
+    }
+
+    [Fact]
+    public void Every_panel_the_scene_builds_opens_with_keys_alone_and_takes_the_focus()
+    {
+        var built = new HashSet<string>();
+        var opened = new HashSet<string>();
+        var focusedInside = new HashSet<string>();
+        var explored = new HashSet<string>();
+        var dimming = new HashSet<string>();
+        foreach (var (condition, start) in Starts)
+        {
+            // Breadth first: each path of presses is played on a fresh game; a path is followed further
+            // only where its last press opened a panel not walked before.
+            var paths = new Queue<int[]>([[]]);
+            while (paths.TryDequeue(out var path))
+            {
+                using var game = start();
+                // What the focus can reach is read at the start of a frame.
+                game.Step();
+                built.UnionWith(ClosedPanelsOf(game));
+                if (!Replay(game, path)) continue;
+                var open = OpenPanels(game).ToList();
+                opened.UnionWith(open.Select(p => p.Name));
+                dimming.UnionWith(open.Where(p => Dims(game, p)).Select(p => p.Name));
+                if (game.Scene.Focus.Focused is { } focused)
+                    focusedInside.UnionWith(open.Where(p => IsWithin(focused.Owner, p)).Select(p => p.Name));
+                var fresh = open.Select(p => p.Name).Where(n => !explored.Contains(n)).ToList();
+                if (path.Length > 0 && fresh.Count == 0) continue;
+                explored.UnionWith(fresh);
+                if (path.Length >= 3 || game.QuitRequested) continue;
+                for (int i = 0; i < game.Scene.Focus.Reachable.Count; i++) paths.Enqueue([.. path, i]);
+            }
+            Assert.True(explored.Count > 0, $"{condition}: nothing to walk");
+        }
+
+        Assert.Superset(new HashSet<string> { "settings panel", "reset panel", "planeselect_screen", "save problem", "level_com_panel" }, built);
+        Assert.Equal([], built.Except(opened).Order().ToArray());
+        // A panel that dims the screen has the focus while it is on top: only its own buttons can be reached.
+        Assert.Equal([], dimming.Except(focusedInside).Order().ToArray());
+    }
+
+    /// <summary>The panel is as wide as the screen across its middle, as a dimmed screen is.</summary>
+    private static bool Dims(HeadlessGame game, SceneObject panel)
+    {
+        var camera = game.Scene.MainCamera!;
+        var (min, max) = panel.GetComponent<UIRect>()!.WorldBounds;
+        float middle = camera.Owner.Position.Y;
+        return max.X - min.X >= 2f * camera.HalfWidth && min.Y <= middle && max.Y >= middle;
+    }
+
+    private static IEnumerable<string> ClosedPanelsOf(HeadlessGame game) =>
+        // What a condition opened at once was built closed too.
+        ClosedPanels(game).Concat(OpenPanels(game).Select(p => p.Name)).Where(n => n != "down_panel");
+
+    /// <summary>Presses the reachable item at each index in turn with Tab and Enter; false when one is not there.</summary>
+    private static bool Replay(HeadlessGame game, int[] path)
+    {
+        foreach (int index in path)
+        {
+            var reachable = game.Scene.Focus.Reachable;
+            if (index >= reachable.Count) return false;
+            var target = reachable[index];
+            if (!TabTo(game, c => c == target)) return false;
+            Press(game, Key.Confirm, Settle);
+            if (game.QuitRequested) return true;
+        }
+        return true;
+    }
+}
