@@ -107,6 +107,49 @@ public sealed class KeyboardWalkTests
         Assert.Equal([], dimming.Except(focusedInside).Order().ToArray());
     }
 
+    [Fact]
+    public void A_level_flown_with_the_arrows_ends_is_collected_with_enter_and_an_upgrade_is_bought_with_keys()
+    {
+        using var game = Menu();
+        game.Step();
+        Assert.Equal("play_text", game.Scene.Focus.Ringed?.Name);
+        int loads = game.Scene.LoadCount;
+        PressButton(game, "play_text");
+        Assert.True(game.Manager.GameStarted);
+
+        // A plain pilot: under the lowest virus, so the gun meets it.
+        float left = 0f, right = 0f;
+        for (int frame = 0; frame < 60 * 120 && !game.Manager.levelend; frame++)
+        {
+            var ship = game.Manager.player!.Position;
+            var lowest = LevelStage.Viruses(game).Where(v => v.Position.Y > ship.Y).OrderBy(v => v.Position.Y).FirstOrDefault();
+            float dx = lowest is null ? 0f : lowest.Position.X - ship.X;
+            game.HoldKey(Key.Right, dx > 0.1f);
+            game.HoldKey(Key.Left, dx < -0.1f);
+            game.Step();
+            (left, right) = (MathF.Min(left, ship.X), MathF.Max(right, ship.X));
+        }
+        game.HoldKey(Key.Right, false);
+        game.HoldKey(Key.Left, false);
+        Assert.True(game.Manager.levelend, "the level did not end");
+        Assert.True(right - left > 1f, $"the ship only flew from {left} to {right}");
+
+        // Won, the end panel comes; lost, the revive offer runs out first.
+        game.StepSeconds(Manager.ReviveOfferSeconds + 2f);
+        Assert.True(game.Manager.level_com_panel!.ActiveInHierarchy);
+        Assert.Equal("collect", game.Scene.Focus.Ringed?.Name);
+        Press(game, Key.Confirm);
+        for (int frame = 0; frame < 60 * 10 && game.Scene.LoadCount == loads; frame++) game.Step();
+        Assert.Equal(loads + 1, game.Scene.LoadCount);
+
+        game.Step(Settle);
+        int coins = game.Store.GetInt("coins"), level = game.Store.GetInt("coinlvl");
+        PressButton(game, "coin tab");
+        PressButton(game, UpgradeUi.CoinValueBuy);
+        Assert.Equal(level + 1, game.Store.GetInt("coinlvl"));
+        Assert.True(game.Store.GetInt("coins") < coins);
+    }
+
     /// <summary>The panel is as wide as the screen across its middle, as a dimmed screen is.</summary>
     private static bool Dims(HeadlessGame game, SceneObject panel)
     {
