@@ -1,0 +1,49 @@
+namespace Phagefire.Tests.Desktop;
+
+/// <summary>Keys in the real window: taps sent by xdotool, each let go before a frame can see it held.</summary>
+public sealed class KeyTapWindowTests
+{
+    private static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(600);
+
+    [Fact]
+    public void Taps_quicker_than_a_frame_walk_the_focus_press_buttons_and_quit()
+    {
+        using var rig = DesktopRig.Launch("--size", "540x960", "--seed", "5");
+        try
+        {
+            Thread.Sleep(Settle * 2);
+            // From "play", five Tabs come round to the settings button (a Shift+Tab and a Tab on the way).
+            foreach (var key in new[] { "Tab", "Tab", "Tab", "Tab", "shift+Tab", "Tab", "Tab" }) Tap(rig, key);
+            var ring = rig.Screenshot("ring-on-settings");
+            Tap(rig, "Return");
+            Thread.Sleep(Settle);
+            // In the settings the focus starts on the close button; the next is the music switch.
+            Tap(rig, "Tab");
+            Tap(rig, "Return");
+            Thread.Sleep(Settle);
+            Assert.False(ring.SameAs(rig.Screenshot("settings")), "Enter did not open the settings.");
+            // Escape closes the settings, then asks before quitting with the focus on "Stay"; left, Enter quits.
+            Tap(rig, "Escape");
+            Thread.Sleep(Settle);
+            Tap(rig, "Escape");
+            Thread.Sleep(Settle);
+            Tap(rig, "Left");
+            rig.Screenshot("ring-on-quit");
+            Tap(rig, "Return");
+            Assert.Equal(0, rig.WaitForExit(TimeSpan.FromSeconds(20)));
+            // The music switch, on at first, was turned off (saved as 1).
+            Assert.Equal(("int", 1L), WindowSave.Int(rig.DataDir, "music"));
+        }
+        catch (Exception e)
+        {
+            throw new Xunit.Sdk.XunitException($"{e.Message}\nScreenshots and save kept in {rig.Keep()}; the log said:\n{rig.LogText()}", e);
+        }
+    }
+
+    /// <summary>One key pressed and let go at once, with a pause after it for the game to answer.</summary>
+    private static void Tap(DesktopRig rig, string key)
+    {
+        rig.Xdotool("key", key);
+        Thread.Sleep(150);
+    }
+}
