@@ -56,7 +56,6 @@ public sealed class GameSceneBuilder : ISceneBuilder
         wiring.AddController(scene.CreateObject("GameManager"));
         TimeScene.Build(scene, canvas, wiring);
         QuitUi.Build(scene, canvas);
-        ButtonSounds.Bind(scene);
         QuitUi.FindCloseButtons(scene);
     }
 }
