@@ -36,7 +36,7 @@ public sealed partial class Manager
 
     private void SetEveryVirusSpeed(float speed)
     {
-        foreach (var obj in Scene.FindAllWithTag("virus", _slowedViruses))
+        foreach (var obj in Scene.FindAllWithTag(Tags.Virus, _slowedViruses))
             if (obj.GetComponent<Virus>() is { } virus) virus.speed = speed;
         _slowedViruses.Clear();
     }

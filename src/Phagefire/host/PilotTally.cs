@@ -44,7 +44,7 @@ public sealed class PilotTally
     public void Watch(Scene scene)
     {
         _onField.RemoveWhere(_countIfGone);
-        foreach (var v in scene.FindAllWithTag("virus", _found))
+        foreach (var v in scene.FindAllWithTag(Tags.Virus, _found))
             if (_onField.Add(v) && SpecialVirusTemplates.KindOf(v) is { } kind) Add(_specials, kind);
         _found.Clear();
         if (Manager.instance is { } m) WatchBars(m.boosterbars);

@@ -25,7 +25,7 @@ public static class BoosterScene
     private static Template PickUp(BoosterKind kind) => Template.Pooled(BoosterValues.Name, scene =>
     {
         var root = scene.CreateObject(BoosterValues.Name);
-        root.Tag = BoosterValues.Tag;
+        root.Tag = Tags.Booster;
         root.LocalScale = new Vector3(BoosterValues.Size);
         var halo = scene.CreateObject("halo", root);
         halo.Add<SpriteRenderer>(r => { r.Sprite = BoosterArt.Halo(kind); r.SortOrder = BoosterValues.SortOrder; });
@@ -76,7 +76,7 @@ public static class BoosterScene
         ship.Position = HelperValues.StartPlace;
         ship.Add<helpership>(h => h.speed = HelperValues.speed);
         var body = scene.CreateObject("helper body", ship);
-        body.Tag = HelperValues.Tag;
+        body.Tag = Tags.Helper;
         body.LocalScale = new Vector3(HelperValues.Size);
         body.Add<SpriteRenderer>(r => { r.Sprite = BoosterArt.HelperShip; r.SortOrder = HelperValues.SortOrder; });
         ship.SetActive(false);
