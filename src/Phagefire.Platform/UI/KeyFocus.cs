@@ -63,7 +63,7 @@ public sealed class KeyFocus
         _shown = false;
         if (_scene.MainCamera is not { } camera) return;
         var view = ViewOf(camera);
-        _order.Collect(_scene);
+        _order.CollectInterface(_scene);
         var ui = _order.UserInterface;
         var panel = TopmostPanel(ui, view);
         PanelOpen = panel != null;
