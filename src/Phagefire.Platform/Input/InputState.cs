@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Phagefire.Platform;
 
 /// <summary>
-/// Touches and keys of the current frame. Hosts feed a pointer (down at a position, or up) and key
-/// presses between frames; at the start of each frame these become a touch with its phase:
-/// began, moved (the position changed), stationary, ended or cancelled, each phase lasting one frame.
+/// Touches and keys of the current frame. Hosts feed a pointer (down at a position, or up), key
+/// presses, held direction keys and a pad's stick between frames; at the start of each frame these
+/// become a touch with its phase (began, moved (the position changed), stationary, ended or
+/// cancelled, each phase lasting one frame), the keys pressed, the keys held and the steer.
 /// The screen is <see cref="ScreenWidth"/> × <see cref="ScreenHeight"/> pixels, portrait.
 /// </summary>
 public sealed class InputState
