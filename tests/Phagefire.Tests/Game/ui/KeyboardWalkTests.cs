@@ -26,6 +26,7 @@ public sealed class KeyboardWalkTests
             game.Step(Settle);
         })),
         ("the revive let go", () => Then(Menu(), game => { PressButton(game, "play_text"); LevelStage.HitShip(game); game.StepSeconds(Manager.ReviveOfferSeconds + 1.5f); })),
+        ("a level paused", () => Then(Menu(), game => { PressButton(game, "play_text"); Press(game, Key.Pause, Settle); })),
         ("an hour away", () => Then(Menu(), game => ArriveAfterAnHour(game))),
         ("an unreadable save", UnreadableSave),
     ];
