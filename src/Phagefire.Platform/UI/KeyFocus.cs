@@ -16,6 +16,7 @@ public sealed class KeyFocus
     private readonly Scene _scene;
     private readonly DrawOrder _order = new();
     private readonly List<Component> _candidates = new();
+    private readonly List<SceneObject> _takers = new();
     private readonly List<(SceneObject? Panel, Component Focus)> _remembered = new();
     private Component? _focused;
     private SceneObject? _panel;
@@ -176,6 +177,10 @@ public sealed class KeyFocus
 
     private void Collect(List<SceneObject> ui, SceneObject? panel, (Vector2 Min, Vector2 Max) view)
     {
+        // Only what takes touches can be hit: the searches below go through those alone.
+        _takers.Clear();
+        foreach (var obj in ui)
+            if (TouchTargets.TakesTouches(obj)) _takers.Add(obj);
         foreach (var obj in ui)
         {
             if (panel != null && !IsWithin(obj, panel)) continue;
@@ -190,8 +195,8 @@ public sealed class KeyFocus
                 if (!c.Enabled || c.Removed) continue;
                 bool reachable = c switch
                 {
-                    UIButton { Interactable: true } button => TouchTargets.ButtonAt(ui, centre) == button,
-                    IFocusAdjustable => TouchTargets.TopmostAt(ui, centre) is { } top && IsWithin(top, obj),
+                    UIButton { Interactable: true } button => TouchTargets.ButtonAt(_takers, centre) == button,
+                    IFocusAdjustable => TouchTargets.TopmostAt(_takers, centre) is { } top && IsWithin(top, obj),
                     _ => false,
                 };
                 if (reachable) _candidates.Add(c);

@@ -5,19 +5,21 @@ namespace Phagefire.Platform;
 /// <summary>What a touch at a point lands on, from the user interface's draw order, topmost first.</summary>
 internal static class TouchTargets
 {
-    /// <summary>The topmost element at this point that takes touches (an enabled button, or an image that blocks), if any.</summary>
+    /// <summary>The topmost element at this point that takes touches, if any; <paramref name="ui"/> is in draw order, back to front.</summary>
     public static SceneObject? TopmostAt(List<SceneObject> ui, Vector2 world)
     {
         for (int i = ui.Count - 1; i >= 0; i--)
         {
             var obj = ui[i];
-            var rect = obj.GetComponent<UIRect>();
-            if (rect is null || !rect.Contains(world)) continue;
-            if (obj.GetComponent<UIButton>() is { Enabled: true }) return obj;
-            if (obj.GetComponent<UIImage>() is { Enabled: true, BlocksTouches: true }) return obj;
+            if (obj.GetComponent<UIRect>() is { } rect && rect.Contains(world) && TakesTouches(obj)) return obj;
         }
         return null;
     }
+
+    /// <summary>The element takes touches: an enabled button, or an image that blocks them.</summary>
+    public static bool TakesTouches(SceneObject obj) =>
+        obj.GetComponent<UIRect>() != null
+        && (obj.GetComponent<UIButton>() is { Enabled: true } || obj.GetComponent<UIImage>() is { Enabled: true, BlocksTouches: true });
 
     /// <summary>The button a touch at this point presses, if any.</summary>
     public static UIButton? ButtonAt(List<SceneObject> ui, Vector2 world)
