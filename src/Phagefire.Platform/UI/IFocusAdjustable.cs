@@ -4,7 +4,8 @@ namespace Phagefire.Platform;
 /// A control the keyboard focus can rest on besides buttons, such as a slider: while it has the
 /// focus, left and right change its value instead of moving the focus. It is a component on an
 /// object with a <see cref="UIRect"/>; like a button, it is reachable when a touch at its centre would
-/// land on it (its object, or a child of it, is the topmost element there that takes touches).
+/// land on it (its object, or a child of it, is the topmost element there that takes touches). An
+/// object with both is one stop of the focus: left and right adjust, Enter presses its button.
 /// </summary>
 public interface IFocusAdjustable
 {

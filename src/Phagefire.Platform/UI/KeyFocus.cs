@@ -45,7 +45,8 @@ public sealed class KeyFocus
     /// <summary>Moves the focus to <paramref name="target"/> (a clicked button or control); it stays if reachable.</summary>
     public void Put(Component target)
     {
-        if (target is UIButton or IFocusAdjustable) _focused = target;
+        if (AdjustableOn(target.Owner) is Component adjustable) _focused = adjustable;
+        else if (target is UIButton) _focused = target;
     }
 
     internal void Reset()
@@ -82,7 +83,8 @@ public sealed class KeyFocus
         if (_focused == null) return;
         _shown = true;
         Navigate(_scene.Input);
-        if (_scene.Input.GetKeyDown(Key.Confirm) && _focused is UIButton button) button.Click();
+        // A control's own button (a slider's grip) is pressed as a button is.
+        if (_scene.Input.GetKeyDown(Key.Confirm) && _focused.Owner.GetComponent<UIButton>() is { } button) button.Click();
     }
 
     private void Navigate(InputState input)
@@ -188,19 +190,13 @@ public sealed class KeyFocus
             var (min, max) = rect.WorldBounds;
             var centre = (min + max) / 2f;
             if (centre.X < view.Min.X || centre.X > view.Max.X || centre.Y < view.Min.Y || centre.Y > view.Max.Y) continue;
-            var components = obj.Components;
-            for (int i = 0; i < components.Count; i++)
+            // One stop per element: a control that adjusts, else its button.
+            if (AdjustableOn(obj) is Component adjustable)
             {
-                var c = components[i];
-                if (!c.Enabled || c.Removed) continue;
-                bool reachable = c switch
-                {
-                    UIButton { Interactable: true } button => TouchTargets.ButtonAt(_takers, centre) == button,
-                    IFocusAdjustable => TouchTargets.TopmostAt(_takers, centre) is { } top && IsWithin(top, obj),
-                    _ => false,
-                };
-                if (reachable) _candidates.Add(c);
+                if (TouchTargets.TopmostAt(_takers, centre) is { } top && IsWithin(top, obj)) _candidates.Add(adjustable);
             }
+            else if (obj.GetComponent<UIButton>() is { Enabled: true, Interactable: true } button && TouchTargets.ButtonAt(_takers, centre) == button)
+                _candidates.Add(button);
         }
         SortInReadingOrder();
     }
@@ -233,6 +229,14 @@ public sealed class KeyFocus
             }
             rowStart = rowEnd;
         }
+    }
+
+    private static IFocusAdjustable? AdjustableOn(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IFocusAdjustable { } adjustable && components[i] is { Enabled: true, Removed: false }) return adjustable;
+        return null;
     }
 
     private static (Vector2 Min, Vector2 Max) Bounds(Component c) =>

@@ -44,6 +44,8 @@ public class KeyFocusTests
                 dial.LocalPosition = new Vector3(0f, -3f, 0f);
                 dial.Add<UIRect>(r => r.Size = new Vector2(3f, 0.4f));
                 dial.Add<UIImage>(i => i.BlocksTouches = true);
+                // A grip to press, as a slider has: the dial and its grip are one stop.
+                dial.Add<UIButton>().Bind(() => Pressed.Add("dial"));
                 Dial = dial.Add<Dial>();
 
                 Modal = s.CreateObject("modal", canvas);
@@ -128,7 +130,10 @@ public class KeyFocusTests
         Assert.Equal("e", stage.Ringed);
         stage.Keys(Key.Next, Key.Confirm);
         Assert.Equal("dial", stage.Ringed);
-        Assert.Equal(["b", "e"], stage.Pressed);   // a dial has nothing to press
+        Assert.Equal(["b", "e", "dial"], stage.Pressed);
+        stage.Click("dial");
+        stage.Keys(Key.Right);
+        Assert.Equal(1, stage.Dial.Value);   // a click on the grip focuses the dial itself
     }
 
     [Fact]
