@@ -1,0 +1,53 @@
+using Phagefire.Platform;
+
+namespace Phagefire;
+
+/// <summary>
+/// The level's pause. P, the corner button, or the window losing the focus stop the world under the
+/// "Paused" overlay, so play never goes on under a player who is not looking; Resume (or P again)
+/// goes on, and Back to menu asks first, then leaves the level as the back key does.
+/// </summary>
+public sealed class LevelPause : Component
+{
+    /// <summary>The corner button, shown only while a level runs.</summary>
+    public SceneObject? button;
+    public SceneObject? overlay;
+    /// <summary>The question before the level is given up.</summary>
+    public SceneObject? leavePanel;
+
+    private static bool LevelRunning => Manager.instance is { GameStarted: true, levelend: false };
+
+    protected override void OnFrame()
+    {
+        bool showButton = LevelRunning && !Scene.Paused;
+        if (button != null && button.ActiveSelf != showButton) button.SetActive(showButton);
+        if (Scene.Paused)
+        {
+            if (Input.GetKeyDown(Key.Pause) && leavePanel is not { ActiveSelf: true }) Resume();
+        }
+        else if (Input.GetKeyDown(Key.Pause) || Input.FocusLost) Pause();
+    }
+
+    /// <summary>Stops the running level under the overlay; between levels there is nothing to pause.</summary>
+    public void Pause()
+    {
+        if (!LevelRunning || Scene.Paused) return;
+        Scene.Paused = true;
+        overlay?.SetActive(true);
+        button?.SetActive(false);
+    }
+
+    public void Resume()
+    {
+        leavePanel?.SetActive(false);
+        overlay?.SetActive(false);
+        Scene.Paused = false;
+    }
+
+    public void AskToLeave() => leavePanel?.SetActive(true);
+
+    public void Stay() => leavePanel?.SetActive(false);
+
+    /// <summary>Gives the level up: the way the back key leaves one, back to the menu without its coins.</summary>
+    public void Leave() => quitApp.LeaveLevel(Scene);
+}
