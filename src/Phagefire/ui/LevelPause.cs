@@ -15,6 +15,10 @@ public sealed class LevelPause : Component
     /// <summary>The question before the level is given up.</summary>
     public SceneObject? leavePanel;
 
+    public const string PausedLine = "Level paused.";
+    public const string ResumedLine = "Level resumed.";
+    public const string LeftLine = "Level left for the menu.";
+
     private static bool LevelRunning => Manager.instance is { GameStarted: true, levelend: false };
 
     protected override void OnFrame()
@@ -35,6 +39,7 @@ public sealed class LevelPause : Component
         Scene.Paused = true;
         overlay?.SetActive(true);
         button?.SetActive(false);
+        Services.Log.Log(PausedLine);
     }
 
     public void Resume()
@@ -42,6 +47,7 @@ public sealed class LevelPause : Component
         leavePanel?.SetActive(false);
         overlay?.SetActive(false);
         Scene.Paused = false;
+        Services.Log.Log(ResumedLine);
     }
 
     public void AskToLeave() => leavePanel?.SetActive(true);
@@ -49,5 +55,9 @@ public sealed class LevelPause : Component
     public void Stay() => leavePanel?.SetActive(false);
 
     /// <summary>Gives the level up: the way the back key leaves one, back to the menu without its coins.</summary>
-    public void Leave() => quitApp.LeaveLevel(Scene);
+    public void Leave()
+    {
+        Services.Log.Log(LeftLine);
+        quitApp.LeaveLevel(Scene);
+    }
 }
