@@ -66,4 +66,27 @@ public class AutopilotTests
         Assert.False(game.Manager.away_panel!.ActiveSelf);
         Assert.True(game.Manager.GameStarted, "a level started");
     }
+
+    [Fact]
+    public void The_pilot_resumes_a_level_the_window_paused()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Seed = 2 });
+        var pilot = new Autopilot(game.Scene);
+        for (int frame = 0; frame < 60 * 20 && !game.Manager.GameStarted; frame++)
+        {
+            pilot.BeforeFrame();
+            game.Step();
+        }
+        game.StepSeconds(1f);
+        game.Scene.Input.FeedFocusLost();
+        game.Step();
+        Assert.True(game.Scene.Paused);
+        for (int frame = 0; frame < 120 && game.Scene.Paused; frame++)
+        {
+            pilot.BeforeFrame();
+            game.Step();
+        }
+        Assert.False(game.Scene.Paused);
+        Assert.Equal(1, game.Scene.LoadCount);
+    }
 }
