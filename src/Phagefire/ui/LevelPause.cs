@@ -11,10 +11,12 @@ public sealed class LevelPause : Component
 {
     /// <summary>The corner button, shown only while a level runs.</summary>
     public SceneObject? button;
+    /// <summary>The "Paused" panel with Resume and Back to menu.</summary>
     public SceneObject? overlay;
     /// <summary>The question before the level is given up.</summary>
     public SceneObject? leavePanel;
 
+    // Debug lines, so a run's log shows when play stood still.
     public const string PausedLine = "Level paused.";
     public const string ResumedLine = "Level resumed.";
     public const string LeftLine = "Level left for the menu.";
@@ -42,6 +44,7 @@ public sealed class LevelPause : Component
         Services.Log.Log(PausedLine);
     }
 
+    /// <summary>Closes the overlay and lets the world move again.</summary>
     public void Resume()
     {
         leavePanel?.SetActive(false);
@@ -50,8 +53,10 @@ public sealed class LevelPause : Component
         Services.Log.Log(ResumedLine);
     }
 
+    /// <summary>Back to menu: asks before the level is given up.</summary>
     public void AskToLeave() => leavePanel?.SetActive(true);
 
+    /// <summary>The question's stay: back to the overlay, still paused.</summary>
     public void Stay() => leavePanel?.SetActive(false);
 
     /// <summary>Gives the level up: the way the back key leaves one, back to the menu without its coins.</summary>
