@@ -24,6 +24,7 @@ public sealed class InputState
     private readonly HashSet<Key> _held = new();
     private Vector2 _stickFed;
     private bool _down;
+    private bool _focusLostFed;
     private Vector2 _position;
     private Touch? _touch;
 
@@ -52,6 +53,9 @@ public sealed class InputState
     /// each within −1..1 and the whole no longer than 1.
     /// </summary>
     public Vector2 Steer { get; private set; }
+
+    /// <summary>The player was called away since the previous frame: the window lost the focus or was minimised.</summary>
+    public bool FocusLost { get; private set; }
 
     // ---- feeding (hosts, tests) ----
 
@@ -82,6 +86,12 @@ public sealed class InputState
     public void FeedStick(Vector2 stick)
     {
         lock (_feedLock) _stickFed = stick;
+    }
+
+    /// <summary>The window lost the focus or was minimised; it reads as <see cref="FocusLost"/> for the next frame only.</summary>
+    public void FeedFocusLost()
+    {
+        lock (_feedLock) _focusLostFed = true;
     }
 
     private void Feed(PointerEvent e)
@@ -129,6 +139,8 @@ public sealed class InputState
             _held.Clear();
             _held.UnionWith(_heldFed);
             Steer = SteerOf(_stickFed);
+            FocusLost = _focusLostFed;
+            _focusLostFed = false;
 
             bool wasDown = _down;
             var last = _position;

@@ -47,27 +47,26 @@ public sealed partial class Manager
             case TouchPhase.Moved:
                 distane = Vector3.Distance(startpos, at);
                 break;
+            // Lifting the finger ends the gesture: a start refused while it was down is not tried
+            // again once the cause is gone, so a closed panel neither reopens nor starts a level.
+            case TouchPhase.Ended or TouchPhase.Cancelled:
+                distane = 0f;
+                break;
         }
     }
 
-    // A refused start is retried every frame: distane keeps its value, so the level starts as soon
-    // as the cause is gone, without a new drag.
+    // A refused start is retried every frame while the finger is down, so a drag still held when
+    // the cause goes starts the level.
     private void StartGesture()
     {
         if (distane <= StartDragDistance || GameStarted || anypanelactivated) return;
-        if (Prefs.GetInt(SavedKeys.heart) < 1) RefuseWithoutHearts();
+        if (Prefs.GetInt(SavedKeys.heart) < 1) OpenNoHeartsPanel();
         else if (!DragStopped)
         {
             GameStarted = true;
             UserSlided();
             DebugLog.Log("I am dragging my finger...");
         }
-    }
-
-    private void RefuseWithoutHearts()
-    {
-        NolifePanel?.SetActive(true);
-        anypanelactivated = true;
     }
 
     private bool DragStopped => Prefs.GetInt(SavedKeys.userlost) >= LossesThatStopTheDrag;
@@ -79,27 +78,33 @@ public sealed partial class Manager
         if (PlayHint != null && !ReferenceEquals(PlayHint.Text, hint)) PlayHint.Text = hint;
     }
 
+    private void OpenNoHeartsPanel()
+    {
+        NolifePanel?.SetActive(true);
+        anypanelactivated = true;
+    }
+
+    // With no hearts the key is refused as the drag is, with the no-hearts panel.
     private void KeyStart()
     {
         if (Input.GetKeyDown(Key.Space)) StartByKey();
     }
 
-    /// <summary>
-    /// The "play" prompt pressed (Enter or a pad's A on its focus, or a click): the start the space key
-    /// makes, and with no hearts the refusal a drag gets, so a player without a drag learns why.
-    /// </summary>
+    /// <summary>The "play" prompt pressed (Enter or a pad's A on its focus, or a click): the start the space key makes.</summary>
     public void play_pressed()
     {
-        if (GameStarted || anypanelactivated) return;
-        if (Prefs.GetInt(SavedKeys.heart) < 1) RefuseWithoutHearts();
-        else StartByKey();
+        if (!GameStarted) StartByKey();
     }
 
     private void StartByKey()
     {
-        if (Prefs.GetInt(SavedKeys.heart) <= 0 || anypanelactivated) return;
-        GameStarted = true;
-        UserSlided();
+        if (anypanelactivated) return;
+        if (Prefs.GetInt(SavedKeys.heart) > 0)
+        {
+            GameStarted = true;
+            UserSlided();
+        }
+        else if (!GameStarted) OpenNoHeartsPanel();
     }
 
     private void AdvanceTimers()

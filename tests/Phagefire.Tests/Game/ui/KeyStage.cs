@@ -33,21 +33,9 @@ internal static class KeyStage
         Press(game, Key.Confirm, Settle);
     }
 
-    /// <summary>
-    /// The panels of the scene as built: touch-blocking pictures, not buttons themselves, that hold
-    /// buttons and are closed while the menu waits.
-    /// </summary>
-    public static HashSet<string> ClosedPanels(HeadlessGame game) =>
-        Panels(game).Where(p => !p.ActiveInHierarchy).Select(p => p.Name).ToHashSet();
-
-    /// <summary>The panels open now.</summary>
-    public static IEnumerable<SceneObject> OpenPanels(HeadlessGame game) => Panels(game).Where(p => p.ActiveInHierarchy);
-
-    private static IEnumerable<SceneObject> Panels(HeadlessGame game) =>
-        game.Scene.Objects.Where(o => !o.IsRemoved
-            && o.GetComponent<UIImage>() is { BlocksTouches: true }
-            && o.GetComponent<UIButton>() is null
-            && o.SelfAndDescendants().Skip(1).Any(d => d.GetComponent<UIButton>() != null));
+    /// <summary>Those of the named panels that are open now.</summary>
+    public static IEnumerable<SceneObject> OpenPanels(HeadlessGame game, IEnumerable<string> panels) =>
+        panels.Select(name => PanelOpeners.Find(game, name)).OfType<SceneObject>().Where(p => p.ActiveInHierarchy);
 
     public static bool IsWithin(SceneObject obj, SceneObject ancestor)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Phagefire.Platform;
 using Phagefire.Tests.Game.core;
 using static Phagefire.Tests.Game.ui.KeyStage;
@@ -11,11 +10,11 @@ public sealed class KeyboardWalkTests
     private const string PageDay = "2026-03-14/";
 
     /// <summary>Ways into the game; each opens some panels by its condition, and the keys explore from there.</summary>
-    private static readonly (string Condition, Func<HeadlessGame> Start)[] Starts =
+    private static readonly (string Condition, Func<PanelOpeners.Opened> Start)[] Starts =
     [
-        ("the menu at rest", () => Menu()),
-        ("the daily event running", () => Menu(game => game.Network.Respond = _ => PageDay + "12:00:00")),
-        ("no network", () => Menu(game => game.Network.IsReachable = false, reload: false)),
+        ("the menu at rest", () => new(Menu())),
+        ("the daily event running", () => new(Menu(game => game.Network.Respond = _ => PageDay + "12:00:00"))),
+        ("no network", () => new(Menu(game => game.Network.IsReachable = false, reload: false))),
         ("back on the menu", () => Then(Menu(), game => Press(game, Key.Back, Settle))),
         ("no hearts", () => Then(Menu(game => game.Store.SetInt("heart", 0)), game => PressButton(game, "play_text"))),
         ("a ship hit, a video ready", () => Then(Menu(), game =>
@@ -44,10 +43,10 @@ public sealed class KeyboardWalkTests
         return game;
     }
 
-    private static HeadlessGame Then(HeadlessGame game, Action<HeadlessGame> condition)
+    private static PanelOpeners.Opened Then(HeadlessGame game, Action<HeadlessGame> condition)
     {
         condition(game);
-        return game;
+        return new(game);
     }
 
     private static void ArriveAfterAnHour(HeadlessGame game)
@@ -59,20 +58,21 @@ public sealed class KeyboardWalkTests
         game.Step(Settle);
     }
 
-    private static HeadlessGame UnreadableSave()
+    private static PanelOpeners.Opened UnreadableSave()
     {
-        var dir = Directory.CreateTempSubdirectory("phagefire-keys-");
-        File.WriteAllText(Path.Combine(dir.FullName, "prefs.db"), "this is not a saved game");
-        var game = new HeadlessGame(new HeadlessOptions { DataDir = dir.FullName, Seed = 5 });
+        var dir = Directory.CreateTempSubdirectory("phagefire-keys-").FullName;
+        File.WriteAllText(Path.Combine(dir, "prefs.db"), "this is not a saved game");
+        var game = new HeadlessGame(new HeadlessOptions { DataDir = dir, Seed = 5 });
         game.Step(4);
-        return game;
+        return new(game, dir);
     }
 
     [Fact]
     public void Every_panel_the_scene_builds_opens_with_keys_alone_and_takes_the_focus()
     {
-        var built = new HashSet<string>();
-        var opened = new HashSet<string>();
+        // Every panel the scene builds, found in the scene; none may be missed by the keys.
+        var built = PanelOpeners.All();
+        var shown = new HashSet<string>();
         var focusedInside = new HashSet<string>();
         var explored = new HashSet<string>();
         var dimming = new HashSet<string>();
@@ -83,13 +83,14 @@ public sealed class KeyboardWalkTests
             var paths = new Queue<int[]>([[]]);
             while (paths.TryDequeue(out var path))
             {
-                using var game = start();
+                using var opened = start();
+                var game = opened.Game;
                 // What the focus can reach is read at the start of a frame.
                 game.Step();
-                built.UnionWith(ClosedPanelsOf(game));
+                if (path.Length == 0) Assert.True(game.Scene.Focus.Reachable.Count > 0, $"{condition}: the keys reach nothing");
                 if (!Replay(game, path)) continue;
-                var open = OpenPanels(game).ToList();
-                opened.UnionWith(open.Select(p => p.Name));
+                var open = OpenPanels(game, built).ToList();
+                shown.UnionWith(open.Select(p => p.Name));
                 dimming.UnionWith(open.Where(p => Dims(game, p)).Select(p => p.Name));
                 if (game.Scene.Focus.Focused is { } focused)
                     focusedInside.UnionWith(open.Where(p => IsWithin(focused.Owner, p)).Select(p => p.Name));
@@ -99,11 +100,10 @@ public sealed class KeyboardWalkTests
                 if (path.Length >= 3 || game.QuitRequested) continue;
                 for (int i = 0; i < game.Scene.Focus.Reachable.Count; i++) paths.Enqueue([.. path, i]);
             }
-            Assert.True(explored.Count > 0, $"{condition}: nothing to walk");
         }
 
-        Assert.Superset(new HashSet<string> { "settings panel", "reset panel", "planeselect_screen", "save problem", "level_com_panel" }, built);
-        Assert.Equal([], built.Except(opened).Order().ToArray());
+        Assert.Contains("settings panel", built);
+        Assert.Equal([], built.Except(shown).Order().ToArray());
         // A panel that dims the screen has the focus while it is on top: only its own buttons can be reached.
         Assert.Equal([], dimming.Except(focusedInside).Order().ToArray());
     }
@@ -159,10 +159,6 @@ public sealed class KeyboardWalkTests
         float middle = camera.Owner.Position.Y;
         return max.X - min.X >= 2f * camera.HalfWidth && min.Y <= middle && max.Y >= middle;
     }
-
-    private static IEnumerable<string> ClosedPanelsOf(HeadlessGame game) =>
-        // What a condition opened at once was built closed too.
-        ClosedPanels(game).Concat(OpenPanels(game).Select(p => p.Name)).Where(n => n != "down_panel");
 
     /// <summary>Presses the reachable item at each index in turn with Tab and Enter; false when one is not there.</summary>
     private static bool Replay(HeadlessGame game, int[] path)
