@@ -39,7 +39,7 @@ internal sealed class WindowNetwork : INetwork, IDisposable
             return new WindowNetwork(http, () => local || http.IsReachable, TimePageAddress.At(url), http);
         }
         var page = EmbeddedTimePage.Start(log, notBefore: startPageAfter);
-        return new WindowNetwork(http, () => true, TimePageAddress.Later(page.Url), page, http);
+        return new WindowNetwork(http, () => true, TimePageAddress.Later(page.Url, thisComputer: true), page, http);
     }
 
     /// <summary>A bare server address gets the page's own path; a full address is used as it stands.</summary>
