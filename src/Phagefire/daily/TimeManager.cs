@@ -101,7 +101,7 @@ public sealed class TimeManager : Component
         var request = network.GetTextAsync(_url);
         yield return Wait.For(request);
         Services.Log.Log("==> step 2. Got the info from internet!");
-        Take(request.IsCompletedSuccessfully ? request.Result : "", "Time page", Services.TimePage.IsThisComputer ? FromThisComputer : FromNetwork);
+        Take(request.IsCompletedSuccessfully ? request.Result : "", "Time page reply", Services.TimePage.IsThisComputer ? FromThisComputer : FromNetwork);
     }
 
     /// <summary>A time server's answer, read as the page's local date and time and checked as a page reply is.</summary>

@@ -83,21 +83,25 @@ public sealed partial class Manager
     /// </summary>
     private void SaveIdleMarkAtQuit()
     {
-        if (!Services.Network.IsReachable || TimeManager.instance is not { HasTime: true } clock)
+        if (!Services.Network.IsReachable)
         {
             Prefs.SetString(SavedKeys.coinbonuslasttime, "");
             return;
         }
         var run = IdleRuns.GetOrCreateValue(Scene);
-        var at = clock.NetworkNow;
-        if (LocalTimeText.TryParse(Prefs.GetString(SavedKeys.coinbonuslasttime), out var mark))
+        if (TimeManager.instance is not { HasTime: true } clock) Prefs.SetString(SavedKeys.coinbonuslasttime, "");
+        else
         {
-            var carried = mark + (Services.Clock.Elapsed - run.MarkSetAt);
-            if (carried > at) at = carried;
+            var at = clock.NetworkNow;
+            if (LocalTimeText.TryParse(Prefs.GetString(SavedKeys.coinbonuslasttime), out var mark))
+            {
+                var carried = mark + (Services.Clock.Elapsed - run.MarkSetAt);
+                if (carried > at) at = carried;
+            }
+            // Rounded up: the next run's absence is never counted from before this moment.
+            SetIdleMark(run, at, roundUp: true);
+            Prefs.SetString(SavedKeys.coinbonuslastdevicetime, LocalTimeText.Format(Services.Clock.Now));
         }
-        // Rounded up: the next run's absence is never counted from before this moment.
-        SetIdleMark(run, at, roundUp: true);
-        Prefs.SetString(SavedKeys.coinbonuslastdevicetime, LocalTimeText.Format(Services.Clock.Now));
         DebugLog.Log(Prefs.GetString(SavedKeys.coinbonuslasttime) + "    lasttime ");
     }
 

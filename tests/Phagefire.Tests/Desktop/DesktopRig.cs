@@ -136,6 +136,8 @@ internal sealed class DesktopRig : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // No test reaches a public time server; a test of the servers passes --ntp with its own.
+        start.Environment["PHAGEFIRE_NTP"] = "off";
         start.ArgumentList.Add(DesktopDll);
         foreach (var a in args) start.ArgumentList.Add(a);
         return start;
