@@ -18,7 +18,9 @@ public sealed class SystemClock : IClock
     private readonly long _started = Stopwatch.GetTimestamp();
 
     /// <inheritdoc/>
+#pragma warning disable RS0030 // the seam itself: the one reading of the machine's clock
     public DateTime Now => DateTime.Now;
+#pragma warning restore RS0030
 
     /// <inheritdoc/>
     public TimeSpan Elapsed => Stopwatch.GetElapsedTime(_started);

@@ -161,7 +161,7 @@ public class RewardedVideoTests
         game.Tap(Named(game, "revive watch"));
         var video = game.Ads.LastShown(AdKind.Rewarded);
         // The player asks for something else before this video's reward arrives.
-        game.Manager.Free_spin_rewardad();
+        Manager.Free_spin_rewardad();
         video.Earn();
         Assert.True(game.Manager.revivetime);
         Assert.Equal(0, Grants(game, "revive"));
@@ -185,7 +185,7 @@ public class RewardedVideoTests
         Assert.Equal([main], handled);
         Assert.True(game.Log.Contains("HandleRewardedAdLoaded event received"));
 
-        m.Revive_rewardad();
+        Manager.Revive_rewardad();
         OnAnotherThread(() => game.Ads.Finish(AdKind.Rewarded, rewarded: true));
         Assert.True(m.revivetime);
         game.Step();
