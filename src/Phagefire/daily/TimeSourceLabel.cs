@@ -10,6 +10,7 @@ public sealed class TimeSourceLabel : Component
 
     public UIText? label;
 
+    // The scene writes the unknown text; this follows the clock's source from there.
     private string _shown = "";
 
     protected override void OnEnabled() => Refresh();
@@ -19,7 +20,7 @@ public sealed class TimeSourceLabel : Component
     private void Refresh()
     {
         var source = TimeManager.instance?.source ?? "";
-        if (label == null || (source == _shown && label.Text != "")) return;
+        if (label == null || source == _shown) return;
         _shown = source;
         label.Text = source == "" ? Unknown : Prefix + source;
     }
