@@ -87,6 +87,35 @@ public sealed class IdleBonusTests
     }
 
     [Fact]
+    public void Minutes_played_before_the_network_time_arrives_are_paid_once_by_the_running_pot()
+    {
+        // Away an hour, then 10 minutes of play before the page answers at all.
+        using var game = Game();
+        game.StepSeconds(601f);
+        Assert.Equal(20, game.Store.GetInt("bonuscoins"));
+        game.Network.Respond = _ => NetworkTimeReply.PageText(new DateTime(2026, 3, 14, 10, 10, 3));
+        TimeManager.instance!.StartSequence(TimeManager.instance.getTime());
+        game.Step(3);
+        // The run began at 10:10:03 less the 10 minutes and a few frames played, about 10:00:02: 60 whole intervals away.
+        Assert.Equal(20 + 2 * 60, game.Store.GetInt("bonuscoins"));
+    }
+
+    [Theory]
+    [InlineData(0f, "2026/03/14 10:00:00 ")]
+    [InlineData(600.5f, "2026/03/14 10:10:01 ")]
+    public void The_quit_saves_the_network_time_moved_on_by_the_time_played_since_it_arrived(float played, string mark)
+    {
+        using var game = Game();
+        game.Network.Respond = _ => "2026-03-14/10:00:00";
+        TimeManager.instance!.StartSequence(TimeManager.instance.getTime());
+        game.Step();
+        game.StepSeconds(played);
+        game.Quit();
+        // Rounded up to the second: the next absence never counts from before the quit.
+        Assert.Equal(mark, game.Store.GetString("coinbonuslasttime"));
+    }
+
+    [Fact]
     public void Years_away_hold_the_pot_at_the_limit()
     {
         using var game = Game(mark: "2000/01/01 00:00:00 ");
