@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
-using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 
 namespace Phagefire.Platform;
@@ -63,17 +62,20 @@ public sealed class SntpClient : INetworkClock
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         deadline.CancelAfter(_budget);
-        // Set once a server has won: the others' cancelled questions are then no failure to report.
-        var settled = new StrongBox<bool>();
-        var asks = _servers.Select(s => Ask(s, settled, deadline.Token)).ToList();
+        var asks = _servers.Select(s => (server: s, answer: Ask(s, deadline.Token))).ToList();
+        // A name look-up that does not heed the deadline is not waited for past it either.
+        var timeUp = Task.Delay(_budget, CancellationToken.None);
         (DateTime utc, TimeSpan at)? good = null;
         while (asks.Count > 0 && good is null)
         {
-            var done = await Task.WhenAny(asks).ConfigureAwait(false);
-            asks.Remove(done);
-            good = await done.ConfigureAwait(false);
+            var done = await Task.WhenAny(asks.Select(a => (Task)a.answer).Append(timeUp)).ConfigureAwait(false);
+            if (done == timeUp) break;
+            var ask = asks.Single(a => a.answer == done);
+            asks.Remove(ask);
+            good = await ask.answer.ConfigureAwait(false);
         }
-        Volatile.Write(ref settled.Value, true);
+        if (good is null && !cancel.IsCancellationRequested)
+            foreach (var (server, _) in asks) Fail(server, $"did not answer within {_budget.TotalSeconds:0.#} s");
         await deadline.CancelAsync().ConfigureAwait(false);
         lock (_lock)
         {
@@ -84,7 +86,7 @@ public sealed class SntpClient : INetworkClock
         }
     }
 
-    private async Task<(DateTime utc, TimeSpan at)?> Ask(SntpServer server, StrongBox<bool> settled, CancellationToken cancel)
+    private async Task<(DateTime utc, TimeSpan at)?> Ask(SntpServer server, CancellationToken cancel)
     {
         try
         {
@@ -109,9 +111,10 @@ public sealed class SntpClient : INetworkClock
             _log.Log($"Time server {server} answered.");
             return (utc, at);
         }
+        // Out of time, or another server won: the round says which servers never answered.
         catch (OperationCanceledException)
         {
-            return Volatile.Read(ref settled.Value) ? null : Fail(server, $"did not answer within {_budget.TotalSeconds:0.#} s");
+            return null;
         }
         catch (SocketException e)
         {
