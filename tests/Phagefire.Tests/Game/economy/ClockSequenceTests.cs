@@ -65,6 +65,34 @@ public sealed class ClockSequenceTests
         }
     }
 
+    [Fact]
+    public void The_device_clock_rules_never_move_their_dates_back()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { ClockStart = FirstStart });
+        game.Step(2);
+        int hearts = game.Store.GetInt("heart"), day = game.Store.GetInt("rewardactivedate");
+        string[] keys = ["heartlastdate", "lastgetrewarddate", "challangeLasttime"];
+        var latest = keys.ToDictionary(k => k, _ => DateTime.MinValue);
+        // The device clock set back two days, on a day, back again, and on an hour.
+        foreach (var hours in new[] { -48, 25, 1, 26 })
+        {
+            game.Clock.Now = FirstStart.AddHours(hours);
+            game.Scene.LoadScene(0);
+            game.Step(3);
+            game.Manager.dailyloginclaim();
+            game.Step();
+            foreach (var key in keys)
+            {
+                Assert.True(LocalTimeText.TryParse(game.Store.GetString(key), out var date), key);
+                Assert.True(date >= latest[key], $"{key} moved back from {latest[key]} to {date} at {hours} h.");
+                latest[key] = date;
+            }
+        }
+        // One refill, for the one day that passed; the login paid at the set-back start and a day later, never on the way back.
+        Assert.Equal(hearts + Manager.TimedRefillHearts, game.Store.GetInt("heart"));
+        Assert.Equal(day + 2, game.Store.GetInt("rewardactivedate"));
+    }
+
     /// <summary>One run of the app from <paramref name="truth"/>: 7 s of play, then quit. Gives the true time of the next start and the pot.</summary>
     private static (DateTime next, int pot) Play(string dir, Run run, DateTime truth, int? setRate)
     {
