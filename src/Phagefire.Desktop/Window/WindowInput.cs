@@ -5,13 +5,10 @@ namespace Phagefire.Desktop;
 
 /// <summary>
 /// Reads raylib's mouse, keyboard and pad once a frame and feeds the scene's input. Key presses come
-/// from raylib's queue of presses, so a tap shorter than a frame still counts; a held arrow or Tab
-/// presses again at the system's repeat rate, to walk the focus.
+/// from raylib's queue of presses, so a tap shorter than a frame still counts.
 /// </summary>
 internal sealed class WindowInput
 {
-    private static readonly KeyboardKey[] Repeating =
-        [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.W, KeyboardKey.A, KeyboardKey.S, KeyboardKey.D, KeyboardKey.Tab];
 
     private readonly MouseTouch _mouse = new();
     private readonly RaylibGamepad _pad = new();
@@ -41,8 +38,8 @@ internal sealed class WindowInput
             shift |= key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
             if (KeyOf(key, alt, shift) is { } pressed) input.FeedKey(pressed);
         }
-        foreach (var key in Repeating)
-            if (Raylib.IsKeyPressedRepeat(key) && KeyOf(key, alt, shift) is { } again) input.FeedKey(again);
+        // A held arrow walks the focus on by itself (the focus repeats a held direction); a held Tab at the system's rate.
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Tab)) input.FeedKey(shift ? Key.Previous : Key.Next);
     }
 
     private static Key? KeyOf(KeyboardKey key, bool alt, bool shift) => key switch

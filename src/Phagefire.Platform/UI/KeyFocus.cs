@@ -7,12 +7,17 @@ namespace Phagefire.Platform;
 /// every frame, not listed: the topmost open panel that dims the screen (or, with none, the
 /// whole interface), and in it every active, interactable button, and every <see cref="IFocusAdjustable"/>,
 /// that a touch at its centre would land on. Tab and Shift+Tab, and the arrows, move it in reading order
-/// (up and down go to the nearest one that way); Confirm presses the focused button. When the focus
+/// (up and down go to the nearest one that way), a held direction again and again; Confirm presses
+/// the focused button. When the focus
 /// comes to a panel it starts where it last was there, else on the panel's <see cref="UIButton.FocusFirst"/>
 /// button, else on its first. Hosts draw a ring around <see cref="Ringed"/>.
 /// </summary>
 public sealed class KeyFocus
 {
+    // A direction held past half way goes again after RepeatAfter seconds, then every RepeatEvery.
+    private const float HeldAt = 0.5f, RepeatAfter = 0.4f, RepeatEvery = 0.1f;
+    private static readonly Key[] Directions = [Key.Up, Key.Down, Key.Left, Key.Right];
+
     private readonly Scene _scene;
     private readonly DrawOrder _order = new();
     private readonly List<Component> _candidates = new();
@@ -21,6 +26,8 @@ public sealed class KeyFocus
     private Component? _focused;
     private SceneObject? _panel;
     private bool _shown;
+    private Key? _held;
+    private float _heldFor;
 
     internal KeyFocus(Scene scene) => _scene = scene;
 
@@ -58,6 +65,7 @@ public sealed class KeyFocus
         _candidates.Clear();
         Steering = false;
         PanelOpen = false;
+        _held = null;
     }
 
     internal void Step()
@@ -70,7 +78,11 @@ public sealed class KeyFocus
         var panel = TopmostPanel(ui, view);
         PanelOpen = panel != null;
         _candidates.Clear();
-        if (Steering && !PanelOpen) return;
+        if (Steering && !PanelOpen)
+        {
+            _held = null;
+            return;
+        }
 
         Collect(ui, panel, view);
         if (panel != _panel)
@@ -91,17 +103,44 @@ public sealed class KeyFocus
     {
         if (input.GetKeyDown(Key.Next)) Move(+1);
         if (input.GetKeyDown(Key.Previous)) Move(-1);
-        Sideways(input, Key.Left, -1);
-        Sideways(input, Key.Right, +1);
-        if (input.GetKeyDown(Key.Up)) Vertical(+1);
-        if (input.GetKeyDown(Key.Down)) Vertical(-1);
+        var again = HeldAgain(input.Steer);
+        foreach (var direction in Directions)
+            if (input.GetKeyDown(direction) || again == direction) Go(direction);
     }
 
-    private void Sideways(InputState input, Key key, int step)
+    private void Go(Key direction)
     {
-        if (!input.GetKeyDown(key)) return;
-        if (_focused is IFocusAdjustable adjustable) adjustable.Adjust(step);
-        else Move(step);
+        switch (direction)
+        {
+            case Key.Up: Vertical(+1); break;
+            case Key.Down: Vertical(-1); break;
+            default:
+                int step = direction == Key.Right ? +1 : -1;
+                if (_focused is IFocusAdjustable adjustable) adjustable.Adjust(step);
+                else Move(step);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A direction held on (an arrow key, a pad's stick or D-pad) goes again after a moment, and then
+    /// steadily, so a long row or a slider is walked without pressing again and again.
+    /// </summary>
+    private Key? HeldAgain(Vector2 steer)
+    {
+        Key? held = MathF.Abs(steer.X) >= MathF.Abs(steer.Y)
+            ? (steer.X > HeldAt ? Key.Right : steer.X < -HeldAt ? Key.Left : null)
+            : (steer.Y > HeldAt ? Key.Up : steer.Y < -HeldAt ? Key.Down : null);
+        if (held != _held)
+        {
+            (_held, _heldFor) = (held, 0f);
+            return null;
+        }
+        if (held == null) return null;
+        _heldFor += _scene.Time.UnscaledDeltaTime;
+        if (_heldFor < RepeatAfter) return null;
+        _heldFor -= RepeatEvery;
+        return held;
     }
 
     private void Move(int step)

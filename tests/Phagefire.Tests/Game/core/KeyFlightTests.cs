@@ -78,7 +78,7 @@ public sealed class KeyFlightTests
         var from = Ship(game);
         game.HoldKey(Key.Right);
         game.PressKey(Key.Right);
-        game.Step(30);
+        game.Step(20);
         Assert.Equal(from, Ship(game));
         Assert.False(game.Manager.GameStarted);
         Assert.Equal("ship tab", game.Scene.Focus.Ringed?.Name);   // the one after "play"

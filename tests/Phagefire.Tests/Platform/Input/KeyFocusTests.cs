@@ -168,6 +168,21 @@ public class KeyFocusTests
         Assert.Equal(2, stage.Dial.Value);
     }
 
+    [Theory]
+    [InlineData(0.3, "b")]     // one step for the press, then a moment's wait
+    [InlineData(0.45, "c")]    // goes again after 0.4 s
+    [InlineData(0.65, "dial")] // and on every 0.1 s
+    public void A_held_direction_goes_again_after_a_moment_and_then_steadily(double seconds, string ends)
+    {
+        var stage = new Stage();
+        stage.Test.Scene.Input.FeedKey(Key.Right);
+        stage.Test.Scene.Input.FeedKeyHeld(Key.Right, true);
+        stage.Test.Frames((int)Math.Round(seconds * 60));
+        stage.Test.Scene.Input.FeedKeyHeld(Key.Right, false);
+        stage.Test.Frames(30);
+        Assert.Equal(ends, stage.Ringed);
+    }
+
     [Fact]
     public void While_the_game_steers_the_keys_are_its_own_unless_a_panel_covers_the_screen()
     {
