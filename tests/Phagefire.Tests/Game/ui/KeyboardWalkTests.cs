@@ -151,6 +151,33 @@ public sealed class KeyboardWalkTests
         Assert.True(game.Store.GetInt("coins") < coins);
     }
 
+    [Theory]
+    [InlineData("wheel button", "spin")]
+    [InlineData("calendar button", LoginUi.ClaimName)]
+    [InlineData(SettingsUi.OpenName, SettingsUi.CloseName)]   // nothing to prefer: the first in reading order
+    public void A_panel_opened_with_enter_starts_the_focus_on_its_main_action(string opener, string focused)
+    {
+        using var game = Menu();
+        game.Step();
+        PressButton(game, opener);
+        Assert.Equal(focused, game.Scene.Focus.Ringed?.Name);
+    }
+
+    [Fact]
+    public void A_question_starts_on_its_safe_answer()
+    {
+        using var game = Menu();
+        game.Store.SetInt("coins", 1234);
+        Press(game, Key.Back, Settle);
+        Assert.Equal(QuitUi.NoName, game.Scene.Focus.Ringed?.Name);
+        Press(game, Key.Back, Settle);
+        PressButton(game, SettingsUi.OpenName);
+        PressButton(game, SettingsUi.ResetName);
+        Assert.Equal(SettingsUi.ResetNoName, game.Scene.Focus.Ringed?.Name);
+        Press(game, Key.Confirm, Settle);
+        Assert.Equal(1234, game.Store.GetInt("coins"));   // kept
+    }
+
     /// <summary>The panel is as wide as the screen across its middle, as a dimmed screen is.</summary>
     private static bool Dims(HeadlessGame game, SceneObject panel)
     {
