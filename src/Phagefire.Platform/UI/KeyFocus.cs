@@ -4,13 +4,13 @@ namespace Phagefire.Platform;
 
 /// <summary>
 /// The keyboard's and pad's focus on the user interface. What it can reach is read from the scene
-/// every frame, not listed: the topmost open panel that dims the screen (or, with none, the
-/// whole interface), and in it every active, interactable button, and every <see cref="IFocusAdjustable"/>,
-/// that a touch at its centre would land on. Tab and Shift+Tab, and the arrows, move it in reading order
-/// (up and down go to the nearest one that way), a held direction again and again; Confirm presses
-/// the focused button. When the focus
-/// comes to a panel it starts where it last was there, else on the panel's <see cref="UIButton.FocusFirst"/>
-/// button, else on its first. Hosts draw a ring around <see cref="Ringed"/>.
+/// every frame, not listed: the topmost open panel that dims the screen (or, with none, the whole
+/// interface), and in it every active, interactable button, and every <see cref="IFocusAdjustable"/>,
+/// that a touch at its centre would land on. Tab and Shift+Tab, and the arrows, move it in reading
+/// order (up and down go to the nearest one that way), a held direction again and again; Confirm
+/// presses the focused button. When the focus comes to a panel it starts where it last was there,
+/// else on the panel's <see cref="UIButton.FocusFirst"/> button, else on its first. Hosts draw a ring
+/// around <see cref="Ringed"/>.
 /// </summary>
 public sealed class KeyFocus
 {
