@@ -84,8 +84,16 @@ public sealed class KeyFlightTests
         Assert.Equal("ship tab", game.Scene.Focus.Ringed?.Name);   // the one after "play"
     }
 
+    private static void Tap(HeadlessGame game, PadButton button)
+    {
+        game.Pad.Hold(button);
+        game.Step(2);
+        game.Pad.Hold(button, false);
+        game.Step(2);
+    }
+
     [Fact]
-    public void A_pad_starts_flies_and_goes_back_and_one_pulled_out_stops_the_ship()
+    public void A_pad_starts_flies_pauses_resumes_and_goes_back_and_one_pulled_out_stops_the_ship()
     {
         using var game = new HeadlessGame();
         game.Step(3);
@@ -110,6 +118,12 @@ public sealed class KeyFlightTests
         game.Pad.Connected = true;
         game.Pad.LeftStick = Vector2.Zero;
         game.Step();
+        // Start pauses; the overlay's focus starts on Resume, which A presses.
+        Tap(game, PadButton.Start);
+        Assert.True(game.Scene.Paused);
+        Assert.Equal(PauseUi.ResumeName, game.Scene.Focus.Ringed?.Name);
+        Tap(game, PadButton.A);
+        Assert.False(game.Scene.Paused);
         game.Pad.Hold(PadButton.B);
         game.Step(2);
         Assert.Equal(2, game.Scene.LoadCount);   // back from a level goes to the menu
