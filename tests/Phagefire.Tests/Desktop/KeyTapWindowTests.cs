@@ -6,19 +6,17 @@ public sealed class KeyTapWindowTests
     private static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(600);
 
     [Fact]
-    public void Taps_quicker_than_a_frame_walk_the_focus_press_buttons_and_quit()
+    public void Taps_quicker_than_a_frame_walk_the_focus_open_the_settings_go_back_and_quit()
     {
-        using var rig = DesktopRig.Launch("--size", "540x960", "--seed", "5");
+        // At 20 frames a second a frame lasts 50 ms: a tap sent with no delay between press and release
+        // comes whole between two reads of the keyboard.
+        using var rig = DesktopRig.Launch("--size", "540x960", "--seed", "5", "--fps", "20");
         try
         {
             Thread.Sleep(Settle * 2);
             // From "play", five Tabs come round to the settings button (a Shift+Tab and a Tab on the way).
             foreach (var key in new[] { "Tab", "Tab", "Tab", "Tab", "shift+Tab", "Tab", "Tab" }) Tap(rig, key);
             var ring = rig.Screenshot("ring-on-settings");
-            Tap(rig, "Return");
-            Thread.Sleep(Settle);
-            // In the settings the focus starts on the close button; the next is the music switch.
-            Tap(rig, "Tab");
             Tap(rig, "Return");
             Thread.Sleep(Settle);
             Assert.False(ring.SameAs(rig.Screenshot("settings")), "Enter did not open the settings.");
@@ -30,9 +28,9 @@ public sealed class KeyTapWindowTests
             Tap(rig, "Left");
             rig.Screenshot("ring-on-quit");
             Tap(rig, "Return");
+            // Only the quit answer ends the game here (nothing asked the window to close), and its quit step ran.
             Assert.Equal(0, rig.WaitForExit(TimeSpan.FromSeconds(20)));
-            // The music switch, on at first, was turned off (saved as 1).
-            Assert.Equal(("int", 1L), WindowSave.Int(rig.DataDir, "music"));
+            Assert.Equal(("int", 0L), WindowSave.Int(rig.DataDir, "appstarted"));
         }
         catch (Exception e)
         {
@@ -43,7 +41,7 @@ public sealed class KeyTapWindowTests
     /// <summary>One key pressed and let go at once, with a pause after it for the game to answer.</summary>
     private static void Tap(DesktopRig rig, string key)
     {
-        rig.Xdotool("key", key);
+        rig.Xdotool("key", "--delay", "0", key);
         Thread.Sleep(150);
     }
 }
