@@ -72,6 +72,14 @@ internal static class CommandLine
         In the window: drag with the left mouse button to fly, Space, Escape goes back,
         F11 or Alt+Enter toggles fullscreen.
 
+        Exit codes:
+          0  the game ended normally (a closed window, Ctrl+C or SIGTERM included)
+          1  no window could be opened, or a headless run could not save its progress
+             or its pilot ran out of hearts
+          2  a bad command line
+          3  the save folder cannot be used
+          4  the save folder is in use by another running game
+
         """;
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what is wrong in one line.</summary>
