@@ -32,21 +32,46 @@ internal static class HeadlessRun
     /// <summary>A level that runs this long (ten minutes of play) means the pilot is stuck.</summary>
     private const int MaxFramesPerLevel = 60 * 60 * 10;
 
-    private static int Autoplay(HeadlessGame game, int levels, TextWriter stdout, TextWriter stderr)
+    /// <summary>
+    /// A level's save that still fails after this many frames of retries (one second, as long as the
+    /// window waits before it says so) has failed for good: the run stops there.
+    /// </summary>
+    private const int SaveRetryFrames = 60;
+
+    /// <summary>
+    /// The pilot plays <paramref name="levels"/> levels. Each level's line is printed once the save
+    /// holds it (its coins paid and the scene reloaded); a level whose save fails for good ends the
+    /// run with <see cref="SaveFailed"/>.
+    /// </summary>
+    internal static int Autoplay(HeadlessGame game, int levels, TextWriter stdout, TextWriter stderr)
     {
         var pilot = new Autopilot(game.Scene);
         var reports = new List<LevelReport>();
-        pilot.LevelEnded += report =>
-        {
-            reports.Add(report);
-            stdout.WriteLine(report);
-        };
+        LevelReport? pending = null;
+        int pendingLoad = 0, failingFrames = 0;
+        pilot.LevelEnded += report => (pending, pendingLoad) = (report, game.Scene.LoadCount);
         // After the last report, run on until its coins are paid and the scene has reloaded.
         int loadsWanted = game.Scene.LoadCount + levels;
         int lastLoad = game.Scene.LoadCount;
         long framesThisLevel = 0;
-        while (game.Scene.LoadCount < loadsWanted)
+        while (game.Scene.LoadCount < loadsWanted || pending is not null)
         {
+            if (pending is { } ended && game.Scene.LoadCount != pendingLoad)
+            {
+                if (game.Store.CommitFailure is null)
+                {
+                    reports.Add(ended);
+                    stdout.WriteLine(ended);
+                    (pending, failingFrames) = (null, 0);
+                    continue;
+                }
+                if (++failingFrames > SaveRetryFrames)
+                {
+                    game.Quit();
+                    Unsaved(game, stderr);
+                    return SaveFailed;
+                }
+            }
             if (game.Scene.LoadCount != lastLoad) (lastLoad, framesThisLevel) = (game.Scene.LoadCount, 0);
             string? stuck = pilot.OutOfHearts ? "is out of hearts"
                 : ++framesThisLevel > MaxFramesPerLevel ? "made no progress" : null;
@@ -61,7 +86,6 @@ internal static class HeadlessRun
             game.Step();
         }
         game.Quit();
-        // The level is only reported once the file holds it.
         if (Unsaved(game, stderr)) return SaveFailed;
         stdout.WriteLine($"{reports.Count(r => r.Cleared)} of {reports.Count} levels cleared; level is now {game.Store.GetInt(SavedKeys.level)}.");
         return 0;
