@@ -10,6 +10,7 @@ internal static class HeadlessRun
 
     public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr)
     {
+        using var signals = new QuitSignals();
         // Without --data-dir the game makes a throwaway folder of its own, which nothing else can share.
         using var folder = options.DataDir is null ? null : SaveFolder.Prepare(options.DataDir);
         using var game = new HeadlessGame(new HeadlessOptions
@@ -21,11 +22,17 @@ internal static class HeadlessRun
             ClockStart = DateTime.Now,
         });
         if (game.Store.Problem is { } problem) stderr.WriteLine($"Phagefire: {problem}");
-        if (options.Autoplay) return Autoplay(game, options.Levels, stdout, stderr);
-        game.Step(options.Frames);
+        if (options.Autoplay) return Autoplay(game, options.Levels, stdout, stderr, () => signals.Received);
+        int frames = 0;
+        // SIGTERM or Ctrl+C ends the run early, as cleanly as its last frame would.
+        while (frames < options.Frames && !signals.Received)
+        {
+            game.Step();
+            frames++;
+        }
         game.Quit();
         if (Unsaved(game, stderr)) return SaveFailed;
-        stdout.WriteLine($"Ran {options.Frames} frames headless.");
+        stdout.WriteLine($"Ran {frames} frames headless.");
         return 0;
     }
 
@@ -41,9 +48,10 @@ internal static class HeadlessRun
     /// <summary>
     /// The pilot plays <paramref name="levels"/> levels. Each level's line is printed once the save
     /// holds it (its coins paid and the scene reloaded); a level whose save fails for good ends the
-    /// run with <see cref="SaveFailed"/>.
+    /// run with <see cref="SaveFailed"/>. Once <paramref name="stopRequested"/> says so (a signal),
+    /// the run ends there as if its last level were played.
     /// </summary>
-    internal static int Autoplay(HeadlessGame game, int levels, TextWriter stdout, TextWriter stderr)
+    internal static int Autoplay(HeadlessGame game, int levels, TextWriter stdout, TextWriter stderr, Func<bool> stopRequested)
     {
         var pilot = new Autopilot(game.Scene);
         var reports = new List<LevelReport>();
@@ -54,7 +62,7 @@ internal static class HeadlessRun
         int loadsWanted = game.Scene.LoadCount + levels;
         int lastLoad = game.Scene.LoadCount;
         long framesThisLevel = 0;
-        while (game.Scene.LoadCount < loadsWanted || pending is not null)
+        while ((game.Scene.LoadCount < loadsWanted || pending is not null) && !stopRequested())
         {
             if (pending is { } ended && game.Scene.LoadCount != pendingLoad)
             {

@@ -26,6 +26,8 @@ internal sealed class WindowHost(LaunchOptions options)
 
     public int Run()
     {
+        // From the start: a signal while the window opens still lets the game quit cleanly.
+        using var signals = new QuitSignals();
         ComposeTable.LeaveUnread();
         var route = new LogRoute(options.Verbose ? new ConsoleOnDemand(() => Console.Error) : null);
         var log = _log = new DebugLog(route.Write);
@@ -75,7 +77,7 @@ internal sealed class WindowHost(LaunchOptions options)
         // Already uploaded on the window's thread if the font was cut before the window opened.
         var font = (cut ?? GameFont.BuiltIn()).UploadTexture();
         loop ??= Loop(scene, font, stats, pilot, started.AdNetwork);
-        loop.Run(() => _quitRequested);
+        loop.Run(() => _quitRequested || signals.Received);
 
         scene.Quit();
         started.Close();

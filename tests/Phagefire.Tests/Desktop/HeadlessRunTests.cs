@@ -17,7 +17,7 @@ public sealed class HeadlessRunTests
         var stdout = new StringWriter();
         var stderr = new StringWriter();
 
-        int exit = HeadlessRun.Autoplay(game, 30, stdout, stderr);
+        int exit = HeadlessRun.Autoplay(game, 30, stdout, stderr, () => false);
 
         Assert.Equal(HeadlessRun.SaveFailed, exit);
         var lines = stdout.ToString().TrimEnd().Split('\n');
