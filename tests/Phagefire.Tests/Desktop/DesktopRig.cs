@@ -103,7 +103,7 @@ internal sealed class DesktopRig : IDisposable
     {
         foreach (var tool in new[] { "Xvfb", "xdotool", "import", "convert" })
             if (!OnPath(tool))
-                Assert.Fail($"{tool} is not installed; window tests need it. Run scripts/window-test-deps.sh (as root) first.");
+                Assert.Fail($"{tool} is not installed; window tests need it. Run bash scripts/test, which installs it.");
     }
 
     private static bool OnPath(string tool) =>
