@@ -19,8 +19,6 @@ public sealed class LogFile : IDisposable
     /// <summary>The last line of a log that reached <see cref="MaxBytes"/>.</summary>
     public const string LimitLine = "The log is full; later lines of this run are not kept.";
 
-    private const int TimeLength = 12; // HH:mm:ss.fff
-
     private readonly object _lock = new();
     private FileStream? _stream;
     private byte[] _buffer = new byte[256];
@@ -76,7 +74,9 @@ public sealed class LogFile : IDisposable
     public void Write(ReadOnlySpan<char> line)
     {
         Span<char> time = stackalloc char[16];
+#pragma warning disable RS0030 // log lines carry the machine's time, to be read beside other logs, whatever the game's clock says
         DateTime.Now.TryFormat(time, out int timeLength, "HH:mm:ss.fff", CultureInfo.InvariantCulture);
+#pragma warning restore RS0030
         lock (_lock)
         {
             if (_closed) return;
@@ -87,7 +87,7 @@ public sealed class LogFile : IDisposable
                 length = Encode(LimitLine);
                 _closed = true;
             }
-            if (_stream is null && !Reopen(length))
+            if (_stream is null && !Reopen(length, time[..timeLength]))
             {
                 _lost++;
                 return;
@@ -101,18 +101,18 @@ public sealed class LogFile : IDisposable
     /// After lines were lost: opens the file again once its disk has room for the lost-lines note and
     /// the line after it, ends a line the failure cut short, and writes the note.
     /// </summary>
-    private bool Reopen(int pending)
+    private bool Reopen(int pending, ReadOnlySpan<char> time)
     {
         var note = $"{_lost} lines of the log were lost: it could not be written ({_lostBecause})";
         try
         {
             var folder = System.IO.Path.GetDirectoryName(Path)!;
-            if (new DriveInfo(folder).AvailableFreeSpace < TimeLength + 2 + note.Length + pending + 1) return false;
+            if (new DriveInfo(folder).AvailableFreeSpace < time.Length + note.Length + pending + 2) return false;
             var stream = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
             bool cut = EndsMidLine(stream);
             _stream = stream;
             // The pending line waits in the buffer; the note goes from its end.
-            var noteBytes = Encoding.UTF8.GetBytes((cut ? "\n" : "") + Stamp() + " " + note + "\n");
+            var noteBytes = Encoding.UTF8.GetBytes($"{(cut ? "\n" : "")}{time} {note}\n");
             stream.Write(noteBytes);
             _written += noteBytes.Length;
             _lost = 0;
@@ -132,8 +132,6 @@ public sealed class LogFile : IDisposable
         stream.Seek(-1, SeekOrigin.End);
         return stream.ReadByte() != '\n';
     }
-
-    private static string Stamp() => DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
 
     private bool TryWrite(int length)
     {

@@ -47,7 +47,7 @@ public sealed class Autopilot
         if (_plan.Count > 0) { _plan.Dequeue().FeedTo(_scene.Input); return; }
 
         if (m.GameStarted && !m.levelend) _tally.Watch(_scene);
-        if (m.level_com_panel is { ActiveInHierarchy: true }) { ReportOnce(m); PressCollect(m); return; }
+        if (m.level_com_panel is { ActiveInHierarchy: true }) { ReportOnce(); PressCollect(m); return; }
         if (m.revive_panel is { ActiveInHierarchy: true }) { PressRevive(m); return; }
         if (!m.GameStarted) { if (!_hangar.Visit(m) && !Shop(m) && !BuyHearts(m)) StartLevel(m); return; }
         if (!m.levelend) Steer(m);
@@ -191,7 +191,7 @@ public sealed class Autopilot
     /// </summary>
     private float BestX(float shipX)
     {
-        var viruses = _scene.FindAllWithTag("virus", _found);
+        var viruses = _scene.FindAllWithTag(Tags.Virus, _found);
         if (viruses.Count == 0) return shipX;
         var lowest = viruses[0];
         foreach (var v in viruses) if (v.Position.Y < lowest.Position.Y) lowest = v;
@@ -238,7 +238,7 @@ public sealed class Autopilot
     {
         x = 0f;
         float soonest = float.PositiveInfinity;
-        foreach (var obj in _scene.FindAllWithTag("booster", _pickUps))
+        foreach (var obj in _scene.FindAllWithTag(Tags.Booster, _pickUps))
         {
             if (obj.GetComponent<booster>() is not { negative_booster: false } pickUp || obj.Position.Y < ShipY - 0.3f) continue;
             if (PilotForecast.Booster(pickUp, ShipY, out float crossX, out float seconds) && seconds < soonest)
@@ -253,7 +253,7 @@ public sealed class Autopilot
     private readonly List<SceneObject> _found = new();
     private readonly List<SceneObject> _pickUps = new();
 
-    private void ReportOnce(Manager m)
+    private void ReportOnce()
     {
         if (_reported) return;
         _reported = true;

@@ -22,7 +22,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
         BulletTemplates.Build(scene, wiring);
 
         var canvas = scene.CreateObject("Canvas");
-        canvas.Tag = "canvas";
+        canvas.Tag = Tags.Canvas;
         canvas.Add<Canvas>();
         BoosterScene.Build(scene, canvas, wiring);
         SpawnPoints.Build(scene, cameraRig, wiring);
@@ -56,7 +56,6 @@ public sealed class GameSceneBuilder : ISceneBuilder
         wiring.AddController(scene.CreateObject("GameManager"));
         TimeScene.Build(scene, canvas, wiring);
         QuitUi.Build(scene, canvas);
-        ButtonSounds.Bind(scene);
         QuitUi.FindCloseButtons(scene);
     }
 }

@@ -111,7 +111,7 @@ public static class LevelUi
         wiring.Wire(Ui.Text(scene, dial, "revive_text", Vector2.Zero, new Vector2(1.2f, 0.9f), Manager.ReviveOfferSeconds.ToString(), 0.78f, Palette.Text),
             (m, countdown) => m.revive_text = countdown);
         var watch = Ui.Button(scene, frame, "revive watch", new Vector2(0f, -1.45f), new Vector2(3.2f, 0.8f), LevelArt.VideoButton, null,
-            () => wiring.Controller.Revive_rewardad()).Owner;
+            () => Manager.Revive_rewardad()).Owner;
         Ui.Image(scene, watch, "revive watch icon", new Vector2(-1.05f, 0.02f), new Vector2(0.6f, 0.5f), LevelArt.PlayIcon);
         Ui.Text(scene, watch, "revive watch label", new Vector2(0.3f, 0.02f), new Vector2(2.2f, 0.5f), "Revive", 0.36f, Palette.Text);
         root.Add<VideoOfferButton>(v => v.button = watch);
@@ -146,7 +146,7 @@ public static class LevelUi
         wiring.Wire(Ui.Text(scene, frame, "levelcom_coins_text", new Vector2(0f, -0.4f), new Vector2(4f, 0.6f), "0", 0.52f, Palette.Gold),
             (m, coins) => m.levelcom_coins_text = coins);
         SceneObject? collect = null;
-        collect = Ui.Button(scene, frame, "collect", new Vector2(0f, -1.3f), new Vector2(2.6f, 0.78f), IconArt.GreenButton, "Collect",
+        collect = Ui.Button(scene, frame, "collect", new Vector2(0f, -1.3f), new Vector2(2.6f, 0.78f), IconArt.GreenButton, "Collect", SoundEffect.Claim_Challange_btn_Sound,
             () => wiring.Controller.Collect_coins_button(collect!)).Owner;
 
         // The offer hangs under the frame, so the panel looks whole when there is no video to offer.

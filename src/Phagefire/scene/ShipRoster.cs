@@ -14,7 +14,7 @@ public static class ShipRoster
         for (int i = 0; i < ShipArt.Count; i++)
         {
             var ship = scene.CreateObject("ship" + i);
-            ship.Tag = "ship";
+            ship.Tag = Tags.Ship;
             ship.Position = new Vector3(0f, SceneValues.PlayerValues.StartY, 0f);
             ship.Add<SpriteRenderer>(r => { r.Sprite = ShipArt.Hull(i); r.SortOrder = SceneValues.PlayerValues.SortOrder; });
             ship.Add<CircleCollider>(c => c.Radius = SceneValues.PlayerValues.HitRadius);
