@@ -33,6 +33,8 @@ internal static class Program
                 case LaunchMode.Version:
                     stdout.WriteLine($"{GameBoot.Title} {Version}");
                     return 0;
+                case LaunchMode.Icons:
+                    return IconFiles.Write(options.IconDir!, stdout, stderr);
                 case LaunchMode.Headless:
                     return HeadlessRun.Run(options, stdout, stderr);
                 default:

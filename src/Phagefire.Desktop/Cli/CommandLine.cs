@@ -3,7 +3,7 @@ using Phagefire.Platform;
 
 namespace Phagefire.Desktop;
 
-internal enum LaunchMode { Window, Headless, Help, Version }
+internal enum LaunchMode { Window, Headless, Help, Version, Icons }
 
 /// <summary>What the command line asked for.</summary>
 internal sealed record LaunchOptions
@@ -29,6 +29,8 @@ internal sealed record LaunchOptions
     public bool Verbose { get; init; }
     /// <summary>Frame time, drawing time and allocations in the log once a second.</summary>
     public bool Stats { get; init; }
+    /// <summary>Where to write the game's icon files, for packaging.</summary>
+    public string? IconDir { get; init; }
 }
 
 /// <summary>Reads the flags. Anything it does not understand is an error, never a guess.</summary>
@@ -66,6 +68,8 @@ internal static class CommandLine
                                   the page the game serves itself
           --offline               play as if there were no network (no network time)
           --stats                 log frame time, drawing time and allocated bytes once a second
+          --write-icons DIR       write the game's icon as PNGs (phagefire-16.png to
+                                  phagefire-256.png) into DIR and exit, for packaging
           --version               print the version and exit
           --help                  print this help and exit
 
@@ -160,10 +164,15 @@ internal static class CommandLine
                 case "--offline":
                     o = o with { Offline = true };
                     break;
+                case "--write-icons":
+                    o = o with { IconDir = Value(args, ref i, "a directory") };
+                    break;
                 default:
                     throw new FormatException(flag.StartsWith('-') ? $"unknown option {flag}." : $"unexpected argument '{flag}'.");
             }
         }
+        if (o.IconDir is not null && args.Count != 2) throw new FormatException("--write-icons takes no other flags.");
+        if (o.IconDir is not null) return o with { Mode = LaunchMode.Icons };
         if (levels is not null && !(headless && o.Autoplay)) throw new FormatException("--levels only applies with --headless --autoplay.");
         if (headless && o.Autoplay && frames is not null) throw new FormatException("--headless --autoplay counts --levels, not --frames.");
         if (headless && o.Autoplay && levels is null) throw new FormatException("--headless --autoplay needs --levels N.");

@@ -23,6 +23,7 @@ internal sealed class WindowHost(LaunchOptions options)
     private DebugLog _log = null!;
     private Task<GameFont?> _fontWork = null!;
     private RaylibGlfw? _glfw;
+    private Task<byte[][]> _icon = null!;
 
     public int Run()
     {
@@ -40,6 +41,7 @@ internal sealed class WindowHost(LaunchOptions options)
         // window is up.
         _timeline?.Mark("host started");
         _fontWork = OnOwnThread(() => CutFont(log));
+        _icon = WindowIcon.Prepare();
         var window = WindowOpening.Begin(ConnectDisplay, CreateWindow, log);
         _timeline?.Mark("window thread started");
         var box = Letterbox.Fit(options.Width, options.Height);
@@ -205,6 +207,7 @@ internal sealed class WindowHost(LaunchOptions options)
             return false;
         }
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
+        WindowIcon.Show(_icon.GetAwaiter().GetResult());
         Raylib.SetExitKey(KeyboardKey.Null);
         int displayRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         int fps = options.Fps ?? (displayRate >= CommandLine.MinFps ? displayRate : DefaultFps);

@@ -31,7 +31,7 @@ public sealed class TestScriptSetUpTests : IDisposable
         Assert.True(exit == 0, output);
         var calls = File.ReadAllLines(Mark + ".calls");
         Assert.Equal("update -qq", calls[0]);
-        Assert.StartsWith("install -y -qq --no-install-recommends xvfb xdotool imagemagick pulseaudio ", calls[1]);
+        Assert.StartsWith("install -y -qq --no-install-recommends xvfb xdotool imagemagick x11-utils pulseaudio ", calls[1]);
     }
 
     [Fact]
