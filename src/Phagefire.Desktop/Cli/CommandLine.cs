@@ -45,7 +45,7 @@ internal static class CommandLine
         Usage: Phagefire.Desktop [options]
 
         Options:
-          --data-dir DIR          keep the saved game in DIR
+          --data-dir DIR          keep the saved game, and the log, in DIR
                                   (default: $XDG_DATA_HOME/phagefire, else ~/.local/share/phagefire)
           --seed N                seed the random source so a run can be repeated
           --size WxH              window size in pixels (default 540x960, at least 270x480);
@@ -54,7 +54,8 @@ internal static class CommandLine
           --fps N                 draw N frames a second (default: the display's rate, else 60);
                                   the game itself always steps 60 times a second
           --verbose               also print the debug log on standard error (in the window
-                                  it is always written to phagefire.log in the save folder)
+                                  it is always written to phagefire.log in $XDG_STATE_HOME/phagefire,
+                                  else ~/.local/state/phagefire, or in the --data-dir folder)
           --headless --frames N   run N frames without a window and exit (for scripts and CI);
                                   without --data-dir the save goes to a throwaway directory
           --autoplay              the demo pilot plays (best on a fresh --data-dir)

@@ -15,6 +15,8 @@ internal sealed class WindowHost(LaunchOptions options)
     // Without --fps and without a display rate to follow (a virtual screen), frames come at the game's own pace.
     private const int DefaultFps = 60;
 
+    // Taken before the save folder is resolved into the options: a named save folder keeps the log too.
+    private readonly string? _logFolder = StateDirectory.Resolve(options.DataDir);
     private readonly TaskCompletionSource _firstFrameShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly StartupTimeline? _timeline = options.Stats ? new StartupTimeline() : null;
     private readonly TaskCompletionSource<bool> _windowOpen = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -158,7 +160,9 @@ internal sealed class WindowHost(LaunchOptions options)
 
     private LogFile OpenLog(LogRoute route)
     {
-        var logFile = LogFile.Open(DataDirectory.Resolve(options.DataDir));
+        // A state folder that cannot be used puts the log beside the save; it never stops the game.
+        var saveFolder = DataDirectory.Resolve(options.DataDir);
+        var logFile = LogFile.Open(_logFolder ?? saveFolder, fallback: saveFolder);
         if (logFile.Problem is { } problem) Console.Error.WriteLine($"Phagefire: cannot write the log {logFile.Path}: {problem}");
         route.Attach(logFile);
         return logFile;

@@ -48,7 +48,10 @@ public sealed class LogFile : IDisposable
     public static LogFile Open(string folder, string? fallback = null)
     {
         var log = OpenIn(folder);
-        return log.Problem is not null && fallback is not null && fallback != folder ? OpenIn(fallback) : log;
+        if (log.Problem is null || fallback is null || fallback == folder) return log;
+        var beside = OpenIn(fallback);
+        beside.Write($"log: {folder} cannot be used ({log.Problem}); the log is kept here instead");
+        return beside;
     }
 
     private static LogFile OpenIn(string folder)
