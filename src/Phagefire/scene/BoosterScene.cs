@@ -41,7 +41,7 @@ public static class BoosterScene
     }, root =>
     {
         root.LocalScale = new Vector3(BoosterValues.Size);
-        root.GetChild(0).GetComponent<Animator>()!.Play("pulse");
+        root.GetComponentInChildren<Animator>()!.Play("pulse");
         var pickUp = root.GetComponent<booster>()!;
         pickUp.ResetAsBuilt(BoosterValues.speed, kind);
         pickUp.Enabled = true;

@@ -20,6 +20,9 @@ public static class ShipRoster
             ship.Add<CircleCollider>(c => c.Radius = SceneValues.PlayerValues.HitRadius);
             ship.Add<Player>(p =>
             {
+                // Before every other component: each frame the ship asks to fire before the controller
+                // counts the shot timers down, which is the pace of the first shot and of every interval after it.
+                p.StepOrder = -1;
                 p.cam = cam;
                 p.speed = SceneValues.PlayerValues.speed;
                 p.offset_y_Bullet = SceneValues.PlayerValues.offset_y_Bullet;

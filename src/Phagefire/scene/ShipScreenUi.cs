@@ -85,7 +85,7 @@ public static class ShipScreenUi
 
         var select = wiring.Wire(Ui.Button(scene, box, SelectName, new Vector2(0f, ButtonsY), new Vector2(2.8f, 0.74f), IconArt.GreenButton, Manager.SelectText,
             () => wiring.Controller.selectplane()).Owner, (m, button) => m.Plane_selectbutton = button);
-        select.GetChild(0).GetComponent<UIText>()!.FontSize = 0.32f;
+        select.GetComponentInChildren<UIText>()!.FontSize = 0.32f;
 
         var tryButton = wiring.Wire(Ui.Button(scene, box, TryName, new Vector2(-1.28f, ButtonsY), new Vector2(2.3f, 0.74f), HangarArt.TryButton, null,
             () => wiring.Controller.Plane_TryBUtton()).Owner, (m, button) => m.Plane_trybutton = button);

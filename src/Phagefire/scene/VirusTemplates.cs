@@ -64,7 +64,7 @@ public static class VirusTemplates
     {
         root.LocalScale = Vector3.One;
         root.LocalRotation = 0f;
-        root.GetChild(0).GetChild(0).GetComponent<UIText>()!.Text = "";
+        root.GetComponentInChildren<UIText>()!.Text = "";
         for (int i = 1; i < root.ChildCount; i++)
         {
             var layer = root.GetChild(i);
