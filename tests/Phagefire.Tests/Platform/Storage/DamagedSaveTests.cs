@@ -1,4 +1,7 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Phagefire.Platform;
+using Phagefire.Tests.Desktop;
 
 namespace Phagefire.Tests.Platform.Storage;
 
@@ -6,6 +9,7 @@ namespace Phagefire.Tests.Platform.Storage;
 public class DamagedSaveTests
 {
     private const string KeyIndex = "sqlite_autoindex_prefs_1";
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
 
     private static readonly Dictionary<string, (Action<StoreDirectory> spoil, int coins, bool carried)> Spoilers = new()
     {
@@ -71,6 +75,24 @@ public class DamagedSaveTests
         Assert.Equal((8, 3, 1.5f, 40), (reopened.GetInt("coins"), reopened.GetInt("level"), reopened.GetFloat("speed"), reopened.GetString("filler0").Length));
     }
 
+    [Fact]
+    public void Levels_played_on_a_save_with_a_stale_index_are_all_there_at_the_next_start()
+    {
+        using var dir = new StoreDirectory();
+        string[] play = ["--headless", "--autoplay", "--levels", "3", "--seed", "2", "--data-dir", dir.Path];
+        Assert.Equal(0, DesktopRig.RunToExit(play, Limit).ExitCode);
+        StaleIndex(dir);
+
+        var run = DesktopRig.RunToExit(play, Limit);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var reached = Regex.Match(run.Stdout, @"level is now (\d+)\.").Groups[1].Value;
+        using var next = dir.Open();
+        Assert.Null(next.Problem);
+        Assert.Equal(reached, next.GetInt("level").ToString(CultureInfo.InvariantCulture));
+        Assert.DoesNotContain(dir.Files().Keys, name => name.Contains("unreadable", StringComparison.Ordinal) || name.Contains("damaged", StringComparison.Ordinal));
+    }
+
     private static bool Sound(StoreDirectory dir)
     {
         try { return dir.Sql("PRAGMA integrity_check").SequenceEqual(["ok"]); }
@@ -79,14 +101,19 @@ public class DamagedSaveTests
 
     /// <summary>
     /// Hides the key index from SQLite (its schema entry gone, the table's PRIMARY KEY taken off) while
-    /// "coins" is rewritten as a new row of 200, then puts both back: the index lacks the new row.
+    /// "coins" (now 200) and "level" (if saved) are rewritten as new rows, then puts both back: the
+    /// index lacks the new rows, though it holds as many entries as the table, so quick_check passes.
     /// </summary>
     private static void StaleIndex(StoreDirectory dir)
     {
         var root = dir.Sql($"SELECT rootpage FROM sqlite_master WHERE name = '{KeyIndex}'").Single();
         var table = dir.Sql("SELECT sql FROM sqlite_master WHERE name = 'prefs'").Single().Replace("'", "''", StringComparison.Ordinal);
         dir.Sql($"PRAGMA writable_schema = ON; DELETE FROM sqlite_master WHERE name = '{KeyIndex}'; UPDATE sqlite_master SET sql = replace(sql, 'PRIMARY KEY ', '') WHERE name = 'prefs'");
-        dir.Sql("DELETE FROM prefs WHERE key = 'coins'; INSERT INTO prefs VALUES ('coins', 'int', 200)");
+        dir.Sql("""
+            CREATE TEMP TABLE rewritten AS SELECT key, kind, value FROM prefs WHERE key IN ('coins', 'level');
+            DELETE FROM prefs WHERE key IN ('coins', 'level');
+            INSERT INTO prefs SELECT key, kind, CASE key WHEN 'coins' THEN 200 ELSE value END FROM rewritten
+            """);
         dir.Sql($"PRAGMA writable_schema = ON; INSERT INTO sqlite_master VALUES ('index', '{KeyIndex}', 'prefs', {root}, NULL); UPDATE sqlite_master SET sql = '{table}' WHERE name = 'prefs'");
         Assert.Equal(["ok"], dir.Sql("PRAGMA quick_check"));
     }

@@ -57,7 +57,7 @@ public class FullDiskTests
     public static TheoryData<int, int> Room => new()
     {
         { 2048, 0 }, // an empty 2 MB disk
-        { 160, 0 },  // little room, but enough for the save, its journal and their margin
+        { 136, 0 },  // just past the start check: room enough for the save and its journal all run long
         { 72, 3 },   // room for the save but not its journal: every commit of the run would fail
         { 40, 3 },   // too little for even the first-run set-up
     };
