@@ -10,13 +10,21 @@ public sealed class QuitSignalTests
 
     public static TheoryData<string> Signals => new() { "TERM", "INT" };
 
+    /// <summary>Each signal on each kind of headless run, with the last line the run prints.</summary>
+    public static TheoryData<string, string[], string> HeadlessRuns => new()
+    {
+        { "TERM", ["--frames", "100000000"], @"^Ran \d+ frames headless\.$" },
+        { "INT", ["--frames", "100000000"], @"^Ran \d+ frames headless\.$" },
+        { "TERM", ["--autoplay", "--levels", "1000"], @"^\d+ of \d+ levels cleared; level is now \d+\.$" },
+    };
+
     [Theory]
-    [MemberData(nameof(Signals))]
-    public async Task A_headless_run_ends_cleanly_on_a_signal(string signal)
+    [MemberData(nameof(HeadlessRuns))]
+    public async Task A_headless_run_ends_cleanly_on_a_signal(string signal, string[] run, string lastLine)
     {
         var dir = Directory.CreateTempSubdirectory("phagefire-signal-").FullName;
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { DesktopRig.DesktopDll, "--headless", "--frames", "100000000", "--data-dir", dir }) start.ArgumentList.Add(arg);
+        foreach (var arg in (string[])[DesktopRig.DesktopDll, "--headless", .. run, "--data-dir", dir]) start.ArgumentList.Add(arg);
         using var game = Process.Start(start)!;
         var stdout = game.StandardOutput.ReadToEndAsync();
         var stderr = game.StandardError.ReadToEndAsync();
@@ -30,7 +38,7 @@ public sealed class QuitSignalTests
 
             Assert.True(game.WaitForExit(Limit), $"SIG{signal}: the game did not end");
             Assert.True(game.ExitCode == 0, $"SIG{signal}: exit {game.ExitCode}\n{await stderr}");
-            Assert.Matches(@"^Ran \d+ frames headless\.$", (await stdout).TrimEnd());
+            Assert.Matches(lastLine, (await stdout).TrimEnd().Split('\n')[^1]);
             AssertQuitCleanly(dir, signal);
         }
         finally
