@@ -23,6 +23,7 @@ internal sealed class WindowHost(LaunchOptions options)
     private DebugLog _log = null!;
     private Task<GameFont?> _fontWork = null!;
     private RaylibGlfw? _glfw;
+    private int _fps = DefaultFps;
 
     public int Run()
     {
@@ -72,6 +73,7 @@ internal sealed class WindowHost(LaunchOptions options)
         loop?.Prepare(box);
         _timeline?.Mark("first frame prepared");
         if (!window.Finish(out whyNot)) return NoWindow(started, whyNot);
+        stats?.SetBudget(_fps);
         // Already uploaded on the window's thread if the font was cut before the window opened.
         var font = (cut ?? GameFont.BuiltIn()).UploadTexture();
         loop ??= Loop(scene, font, stats, pilot, started.AdNetwork);
@@ -205,7 +207,7 @@ internal sealed class WindowHost(LaunchOptions options)
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         int displayRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        int fps = options.Fps ?? (displayRate >= CommandLine.MinFps ? displayRate : DefaultFps);
+        int fps = _fps = options.Fps ?? (displayRate >= CommandLine.MinFps ? displayRate : DefaultFps);
         Raylib.SetTargetFPS(fps);
         _log.Log($"window: drawing at most {fps} frames a second, vsync {(vsync != 0 ? "asked for" : "off")}");
         // Shapes arrive wound either way; none of them has a back to hide.

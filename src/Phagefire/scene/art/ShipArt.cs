@@ -35,7 +35,9 @@ public static class ShipArt
 
     public static string NameOf(int ship) => Designs[ship].Name;
 
-    public static Sprite Hull(int ship)
+    public static Sprite Hull(int ship) => SpriteCache.Keep((nameof(Hull), ship), static key => MakeHull(key.ship));
+
+    private static Sprite MakeHull(int ship)
     {
         var d = Designs[ship];
         float top = d.Length / 2f, bottom = -d.Length / 2f;
@@ -142,7 +144,9 @@ public static class ShipArt
     }
 
     /// <summary>The engine flame under the ship while it flies a level.</summary>
-    public static Sprite Flame(int ship)
+    public static Sprite Flame(int ship) => SpriteCache.Keep((nameof(Flame), ship), static key => MakeFlame(key.ship));
+
+    private static Sprite MakeFlame(int ship)
     {
         var d = Designs[ship];
         var shapes = new List<Shape>();
@@ -158,7 +162,8 @@ public static class ShipArt
     public static float BottomOf(int ship) => -Designs[ship].Length / 2f;
 
     /// <summary>The hull fitted into the unit square of icons: the ship's tile, its browser page and the ship tab.</summary>
-    public static Sprite Picture(int ship) => new("ship-picture" + ship, Fit(Hull(ship).Shapes, 0.94f));
+    public static Sprite Picture(int ship) =>
+        SpriteCache.Keep((nameof(Picture), ship), static key => new Sprite("ship-picture" + key.ship, Fit(Hull(key.ship).Shapes, 0.94f)));
 
     // Scales and centres shapes so their bounds fill <paramref name="size"/> of the unit square along the longer side.
     private static List<Shape> Fit(IReadOnlyList<Shape> shapes, float size)
