@@ -27,7 +27,7 @@ internal sealed record LaunchOptions
     public int? Fps { get; init; }
     /// <summary>The debug log is also written to standard error.</summary>
     public bool Verbose { get; init; }
-    /// <summary>Frame time, drawing time and allocations in the log once a second.</summary>
+    /// <summary>Frame times, drawing time, allocations, collections and the heap in the log once a second.</summary>
     public bool Stats { get; init; }
 }
 
@@ -65,7 +65,8 @@ internal static class CommandLine
                                   http://host:8080, or the page's full address) instead of
                                   the page the game serves itself
           --offline               play as if there were no network (no network time)
-          --stats                 log frame time, drawing time and allocated bytes once a second
+          --stats                 log once a second the frame time (mean and worst, frames over
+                                  budget), drawing time, allocated bytes, collections and heap
           --version               print the version and exit
           --help                  print this help and exit
 

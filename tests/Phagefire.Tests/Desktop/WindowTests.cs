@@ -13,7 +13,7 @@ public sealed class WindowTests
     [Fact]
     public void Window_draws_letterboxes_ignores_escape_and_f12_and_closes_cleanly()
     {
-        using var rig = DesktopRig.Launch("--size", "540x960", "--seed", "3");
+        using var rig = DesktopRig.Launch("--size", "540x960", "--seed", "3", "--stats");
         try
         {
             Assert.Equal("Phagefire", rig.Xdotool("getwindowname", rig.WindowId).Trim());
@@ -53,10 +53,27 @@ public sealed class WindowTests
             Assert.True(File.Exists(Path.Combine(rig.DataDir, "prefs.db")), "Closing the window left no store file.");
             // The debug lines went to the log file; a normal run says nothing on standard error.
             Assert.Equal("", rig.GameStderr);
+            AssertStatsLines(rig.LogText());
         }
         catch (Exception e)
         {
             throw new Xunit.Sdk.XunitException($"{e.Message}\nScreenshots and save kept in {rig.Keep()}; the game said:\n{rig.GameStderr}", e);
+        }
+    }
+
+    /// <summary>Each second's stats line: the mean and the worst frame, the frames over budget, collections per generation and the heap.</summary>
+    private static void AssertStatsLines(string log)
+    {
+        var lines = Regex.Matches(log, @"stats: (\d+) frames, frame ([\d.]+) ms \(worst ([\d.]+) ms, (\d+) over budget\), draw [\d.]+ ms, " +
+            @"allocated \d+ B/frame \(drawing \d+ B/frame, process \d+ B/frame\), \d+ triangles, \d+ batches, GCs gen0 \d+ gen1 \d+ gen2 \d+, heap ([\d.]+) MB");
+        Assert.True(lines.Count >= 3, $"{lines.Count} stats lines in a run of several seconds");
+        foreach (Match line in lines)
+        {
+            double Number(int group) => double.Parse(line.Groups[group].Value, System.Globalization.CultureInfo.InvariantCulture);
+            // The mean is rounded to 0.01 ms and the worst to 0.1 ms.
+            Assert.True(Number(3) >= Number(2) - 0.05, $"the worst frame is shorter than the mean: {line.Value}");
+            Assert.InRange(Number(4), 0, Number(1));
+            Assert.True(Number(5) > 1, $"a managed heap under 1 MB: {line.Value}");
         }
     }
 

@@ -6,7 +6,7 @@ namespace Phagefire;
 /// <summary>The play field: a deep gradient with drifting cells and faint vessel lines.</summary>
 public static class BackgroundArt
 {
-    public static Sprite Field(int seed) => SpriteCache.Keep((nameof(Field), seed), static key => MakeField(key.seed));
+    public static Sprite Field(int seed) => SpriteCache.Keep("field " + seed, () => MakeField(seed));
 
     private static Sprite MakeField(int seed)
     {

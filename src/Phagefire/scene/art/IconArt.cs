@@ -27,10 +27,10 @@ public static class IconArt
     });
 
     /// <summary>A rounded panel with a glowing edge.</summary>
-    public static Sprite Panel(string name, Color fill, Color edge) => SpriteCache.Keep((name, fill, edge), static key => new Sprite(key.name, new Shape[]
+    public static Sprite Panel(string name, Color fill, Color edge) => SpriteCache.Keep("panel " + name + " " + fill + " " + edge, () => new Sprite(name, new Shape[]
     {
-        new RectShape(Vector2.Zero, V(1f, 1f), 0.06f, key.edge),
-        new RectShape(Vector2.Zero, V(0.985f, 0.985f), 0.055f, key.fill),
+        new RectShape(Vector2.Zero, V(1f, 1f), 0.06f, edge),
+        new RectShape(Vector2.Zero, V(0.985f, 0.985f), 0.055f, fill),
     }));
 
     public static readonly Sprite Pill = new("pill", new Shape[] { new RectShape(Vector2.Zero, V(1f, 1f), 0.5f, Palette.Pill) });
@@ -66,7 +66,7 @@ public static class IconArt
     });
 
     private static Sprite Tab(string name, bool lit, Func<Color, Shape[]> icon) =>
-        SpriteCache.Keep((nameof(Tab), name, lit), key => MakeTab(key.name, key.lit, icon));
+        SpriteCache.Keep("tab " + name + " " + lit, () => MakeTab(name, lit, icon));
 
     private static Sprite MakeTab(string name, bool lit, Func<Color, Shape[]> icon)
     {

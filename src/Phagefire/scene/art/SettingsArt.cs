@@ -27,9 +27,9 @@ public static class SettingsArt
         new CircleShape(Vector2.Zero, 0.46f, Palette.Text),
     });
 
-    public static Sprite Music(bool on) => SpriteCache.Keep((nameof(Music), on), static key => MakeMusic(key.on));
+    public static Sprite Music(bool on) => SpriteCache.Keep("music " + on, () => MakeMusic(on));
 
-    public static Sprite Sound(bool on) => SpriteCache.Keep((nameof(Sound), on), static key => MakeSound(key.on));
+    public static Sprite Sound(bool on) => SpriteCache.Keep("sound " + on, () => MakeSound(on));
 
     private static Sprite MakeMusic(bool on) => new(on ? "music on" : "music off", WithSlash(on, new Shape[]
     {

@@ -35,7 +35,7 @@ public static class ShipArt
 
     public static string NameOf(int ship) => Designs[ship].Name;
 
-    public static Sprite Hull(int ship) => SpriteCache.Keep((nameof(Hull), ship), static key => MakeHull(key.ship));
+    public static Sprite Hull(int ship) => SpriteCache.Keep("hull " + ship, () => MakeHull(ship));
 
     private static Sprite MakeHull(int ship)
     {
@@ -144,7 +144,7 @@ public static class ShipArt
     }
 
     /// <summary>The engine flame under the ship while it flies a level.</summary>
-    public static Sprite Flame(int ship) => SpriteCache.Keep((nameof(Flame), ship), static key => MakeFlame(key.ship));
+    public static Sprite Flame(int ship) => SpriteCache.Keep("flame " + ship, () => MakeFlame(ship));
 
     private static Sprite MakeFlame(int ship)
     {
@@ -163,7 +163,7 @@ public static class ShipArt
 
     /// <summary>The hull fitted into the unit square of icons: the ship's tile, its browser page and the ship tab.</summary>
     public static Sprite Picture(int ship) =>
-        SpriteCache.Keep((nameof(Picture), ship), static key => new Sprite("ship-picture" + key.ship, Fit(Hull(key.ship).Shapes, 0.94f)));
+        SpriteCache.Keep("picture " + ship, () => new Sprite("ship-picture" + ship, Fit(Hull(ship).Shapes, 0.94f)));
 
     // Scales and centres shapes so their bounds fill <paramref name="size"/> of the unit square along the longer side.
     private static List<Shape> Fit(IReadOnlyList<Shape> shapes, float size)
