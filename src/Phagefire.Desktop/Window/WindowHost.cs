@@ -28,6 +28,7 @@ internal sealed class WindowHost(LaunchOptions options)
     public int Run()
     {
         ComposeTable.LeaveUnread();
+        SoundServerLatency.AskForATenth();
         var route = new LogRoute(options.Verbose ? new ConsoleOnDemand(() => Console.Error) : null);
         var log = _log = new DebugLog(route.Write);
         // The window takes longest to open, on a thread of its own started at once, and uploads the
