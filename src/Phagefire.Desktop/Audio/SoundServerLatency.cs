@@ -9,15 +9,19 @@ namespace Phagefire.Desktop;
 /// libpulse reads the wish from the C library's environment when the device opens; a value the
 /// player set stays.
 /// </summary>
-internal static unsafe class SoundServerLatency
+internal static class SoundServerLatency
 {
     /// <summary>Call beside <see cref="ComposeTable.LeaveUnread"/>, before any other thread of ours starts.</summary>
     public static void AskForATenth()
     {
         if (!OperatingSystem.IsLinux()) return;
-        var setenv = (delegate* unmanaged<byte*, byte*, int, int>)CLibrary.Function("setenv");
-        if (setenv == null) return;
-        fixed (byte* name = "PULSE_LATENCY_MSEC"u8, tenth = "100"u8)
-            _ = setenv(name, tenth, 0); // 0: a value already set stays
+        try
+        {
+            _ = CLibrary.SetEnv("PULSE_LATENCY_MSEC", "100", 0); // 0: a value already set stays
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library: the server's default holds.
+        }
     }
 }
