@@ -33,8 +33,8 @@ internal sealed class TextDrawer(GameFont font, RlglTriangles output)
         float blockHeight = size + (lines - 1) * size * LineStep;
         float y = (topLeft.Y + bottomRight.Y) / 2f - blockHeight / 2f;
         float shadow = MathF.Max(1f, MathF.Round(size * ShadowOffset));
-        var color = RaylibColor.From(text.Color);
-        var shadowColor = RaylibColor.From(ShadowColor with { A = ShadowColor.A * text.Color.A });
+        var color = Colour(text.Color);
+        var shadowColor = Colour(ShadowColor with { A = ShadowColor.A * text.Color.A });
         int start = 0;
         while (start <= content.Length)
         {
@@ -58,6 +58,8 @@ internal sealed class TextDrawer(GameFont font, RlglTriangles output)
         return true;
     }
 
+    private Raylib_cs.Color Colour(Color c) => RaylibColor.From(output.Premultiply ? c with { R = c.R * c.A, G = c.G * c.A, B = c.B * c.A } : c);
+
     private float Width(ReadOnlySpan<char> line, float size, float spacing)
     {
         if (line.IsEmpty) return 0f;
@@ -71,7 +73,9 @@ internal sealed class TextDrawer(GameFont font, RlglTriangles output)
         float x = at.X;
         foreach (char c in line)
         {
-            if (!output.Silent) font.Draw(c, new Vector2(x, at.Y), size, color);
+            if (output.Silent) { }
+            else if (output.Premultiply) font.DrawPremultiplied(c, new Vector2(x, at.Y), size, color);
+            else font.Draw(c, new Vector2(x, at.Y), size, color);
             output.Capture?.Glyphs.Add(new CapturedGlyph(c, new Vector2(x, at.Y), size, color));
             x += font.Advance(c, size) + spacing;
         }
