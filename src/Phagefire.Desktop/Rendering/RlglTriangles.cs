@@ -19,6 +19,8 @@ internal sealed class RlglTriangles
 
     /// <summary>Triangles sent since <see cref="BeginFrame"/> (a quad is two).</summary>
     public int Triangles { get; private set; }
+    /// <summary>Pictures drawn from atlas pages since <see cref="BeginFrame"/>, one quad each.</summary>
+    public int Pictures { get; private set; }
     /// <summary>Draw calls raylib makes of them: a new one for another texture (text, a page) and whenever its batch fills.</summary>
     public int Batches { get; private set; }
     /// <summary>When set, every glyph sent, and every object drawn as a rectangle in window pixels, is also written here (for a plain loop to draw alike).</summary>
@@ -31,6 +33,7 @@ internal sealed class RlglTriangles
     public void BeginFrame()
     {
         Triangles = 0;
+        Pictures = 0;
         Batches = 0;
         _verticesInBatch = 0;
         _newDrawCall = true;
@@ -89,6 +92,7 @@ internal sealed class RlglTriangles
     public void Draw(in AtlasCell cell, in WindowTransform to, Color tint)
     {
         Count(4, cell.Texture);
+        Pictures++;
         if (Silent) return;
         Vector2 topLeft = cell.TopLeft, bottomRight = cell.BottomRight;
         Vector2 bottomLeft = new(topLeft.X, bottomRight.Y), topRight = new(bottomRight.X, topLeft.Y);

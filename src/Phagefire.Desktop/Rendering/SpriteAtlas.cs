@@ -153,13 +153,16 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
     private AtlasPage? Place(int width, int height, out int x, out int y)
     {
         x = y = 0;
+        // Making or emptying a page draws into it: the page being drawn into is closed first.
         bool large = width > PageSize || height > PageSize / 2;
         if (!large)
         {
             foreach (var page in _pages)
                 if (page.TryPlace(width, height, out x, out y)) return page;
-            if (_pages.Count < MostPages && AtlasPage.Create(PageSize, PageSize) is { } fresh)
+            if (_pages.Count < MostPages)
             {
+                Close();
+                if (AtlasPage.Create(PageSize, PageSize) is not { } fresh) return null;
                 _pages.Add(fresh);
                 return fresh.TryPlace(width, height, out x, out y) ? fresh : null;
             }
@@ -183,6 +186,7 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
             dropped.Dispose();
             _large.Remove(dropped);
         }
+        Close();
         if (AtlasPage.Create(RoundUp(width), RoundUp(height)) is not { } own) return null;
         _large.Add(own);
         return own.TryPlace(width, height, out x, out y) ? own : null;
