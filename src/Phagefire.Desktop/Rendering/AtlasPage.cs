@@ -31,8 +31,12 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Whether anything is on it.</summary>
     public bool InUse => _shelves > 0;
 
-    /// <summary>A page of the given size, cleared; none when the driver cannot make one.</summary>
-    public static unsafe AtlasPage? Create(int width, int height)
+    /// <summary>
+    /// A page of the given size, cleared; none when the driver cannot make one. A page sampled
+    /// <paramref name="exactly"/> reads the nearest pixel: right for pictures drawn where they were
+    /// made (a background), and cheaper for the software rasterizer over a whole window.
+    /// </summary>
+    public static unsafe AtlasPage? Create(int width, int height, bool exactly = false)
     {
         uint framebuffer = Rlgl.LoadFramebuffer();
         if (framebuffer == 0) return null;
@@ -51,7 +55,7 @@ internal sealed class AtlasPage : IDisposable
             page.Dispose();
             return null;
         }
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(target.Texture, exactly ? TextureFilter.Point : TextureFilter.Bilinear);
         page.Empty();
         return page;
     }

@@ -42,10 +42,10 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(GameFont font, LiveStats? stats = null, SpriteDrawing sprites = SpriteDrawing.Atlas)
     {
         _meshes = new SpriteMeshes(_tessellator);
-        _text = new TextDrawer(font, Output);
         _font = font;
         _stats = stats;
         if (sprites == SpriteDrawing.Atlas) _atlas = new SpriteAtlas(_meshes, Output);
+        _text = new TextDrawer(font, Output, _atlas is null ? null : new TextPictures(_atlas));
     }
 
     /// <summary>What went to the window: triangles and draw calls of the last frame, and a capture hook.</summary>
@@ -61,6 +61,8 @@ internal sealed class SceneRenderer : IDisposable
         if (_atlas is { } atlas && _font.HasPremultiplied)
         {
             atlas.BeginFrame();
+            _text.MakePictures();
+            atlas.Close();
             Blending.Premultiplied();
             Output.Premultiply = true;
         }

@@ -56,7 +56,6 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
             w = default;
         }
         _wantedCount = 0;
-        Close();
     }
 
     /// <summary>
@@ -149,8 +148,11 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
         page.LastUsed = _frame;
     }
 
-    /// <summary>A page with room for the picture, emptying the one least recently used if need be.</summary>
-    private AtlasPage? Place(int width, int height, out int x, out int y)
+    /// <summary>The renderer's frame, counted by <see cref="BeginFrame"/>.</summary>
+    public long Frame => _frame;
+
+    /// <summary>A page with room for a picture, emptying the one least recently used if need be; none when there is no room.</summary>
+    public AtlasPage? Place(int width, int height, out int x, out int y)
     {
         x = y = 0;
         // Making or emptying a page draws into it: the page being drawn into is closed first.
@@ -187,7 +189,8 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
             _large.Remove(dropped);
         }
         Close();
-        if (AtlasPage.Create(RoundUp(width), RoundUp(height)) is not { } own) return null;
+        // Pictures this large are backgrounds and panels that stand still.
+        if (AtlasPage.Create(RoundUp(width), RoundUp(height), exactly: true) is not { } own) return null;
         _large.Add(own);
         return own.TryPlace(width, height, out x, out y) ? own : null;
     }
@@ -201,7 +204,8 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
         return idlest;
     }
 
-    private void Open(AtlasPage page)
+    /// <summary>Sends what is drawn next into <paramref name="page"/>, with the page's blending.</summary>
+    public void Open(AtlasPage page)
     {
         if (_open == page) return;
         Close();
@@ -210,7 +214,8 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
         _open = page;
     }
 
-    private void Close()
+    /// <summary>Sends what is drawn next to the window again.</summary>
+    public void Close()
     {
         if (_open == null) return;
         Raylib.EndTextureMode();
