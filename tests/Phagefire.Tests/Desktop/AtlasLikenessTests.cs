@@ -9,6 +9,7 @@ namespace Phagefire.Tests.Desktop;
 /// played for a while with the atlas (so its pictures are made as things move), then drawn once each
 /// way from the same moment in the same window.
 /// </summary>
+[Collection(InProcessWindow.Tests)]
 public sealed class AtlasLikenessTests
 {
     private const int Width = 540, Height = 960;

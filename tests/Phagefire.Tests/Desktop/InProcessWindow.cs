@@ -5,9 +5,16 @@ using Raylib_cs;
 
 namespace Phagefire.Tests.Desktop;
 
-/// <summary>A raylib window in this process on a fresh private virtual screen, with the game's font, for the renderer's window tests.</summary>
+/// <summary>
+/// A raylib window in this process on a fresh private virtual screen, with the game's font, for the
+/// renderer's window tests. raylib has one window per process: the tests that open one are in the
+/// <see cref="Tests"/> collection, so they take turns.
+/// </summary>
 internal static class InProcessWindow
 {
+    /// <summary>The collection of tests that open a window in this process.</summary>
+    public const string Tests = "window in this process";
+
     /// <summary>Opens a window on a fresh virtual screen for <paramref name="draw"/>, then closes both.</summary>
     public static void Run(int width, int height, Action<GameFont> draw)
     {

@@ -10,6 +10,7 @@ namespace Phagefire.Tests.Desktop;
 /// worst-case field: once warmed up, drawing and presenting a frame must not allocate, or play
 /// would stop for a collection every few hundred frames.
 /// </summary>
+[Collection(InProcessWindow.Tests)]
 public sealed class SteadyFrameTests
 {
     private const int WarmUpFrames = 300, MeasuredFrames = 120;
