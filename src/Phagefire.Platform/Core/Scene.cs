@@ -9,7 +9,7 @@ namespace Phagefire.Platform;
 /// <item>first-frame steps of components created before this frame;</item>
 /// <item>button presses from the touch of this frame;</item>
 /// <item>physics: bodies move by their velocity, contact begin/end events;</item>
-/// <item>per-frame steps, in creation order;</item>
+/// <item>per-frame steps, by <see cref="Component.StepOrder"/> and then in the order components were added;</item>
 /// <item>due delayed calls, then timed sequences;</item>
 /// <item>tweens;</item>
 /// <item>late per-frame steps;</item>
@@ -17,6 +17,8 @@ namespace Phagefire.Platform;
 /// <item>removals, then a requested reload; end-of-frame work (the store commits).</item>
 /// </list>
 /// Objects and components made during a frame get their first step in the next one.
+/// While <see cref="Paused"/>, a frame runs only the first three and the per-frame and late steps
+/// of the user interface.
 /// </summary>
 public sealed class Scene
 {
@@ -29,6 +31,8 @@ public sealed class Scene
     private long _serial;
     private int? _pendingLoad;
     private bool _componentsDirty;
+    private bool _stepOrderDirty;
+    private long _added;
     private bool _removalsQueued;
     // Reused at the end of every frame so removals make no garbage.
     private readonly List<SceneObject> _scanBuffer = new();
@@ -77,6 +81,13 @@ public sealed class Scene
     public int LoadCount { get; private set; }
     /// <summary>The game has quit; the scene steps no more.</summary>
     public bool HasQuit { get; private set; }
+
+    /// <summary>
+    /// The world stands still: scaled time, physics, per-frame steps, delayed calls, sequences,
+    /// tweens and animators all wait. Buttons still press, and components on a canvas's objects (the
+    /// user interface, where a pause is undone) keep their per-frame and late steps. A reload ends it.
+    /// </summary>
+    public bool Paused { get; set; }
 
     /// <summary>Every object in the scene, active or not.</summary>
     public IReadOnlyList<SceneObject> Objects => Registry.All;
@@ -158,6 +169,9 @@ public sealed class Scene
     internal void Register(Component c)
     {
         c.CreatedInFrame = Time.FrameCount;
+        c.AddedAt = ++_added;
+        // Appended even when it steps earlier, so a pass running now keeps its places; the next frame sorts.
+        if (_components.Count > 0 && _components[^1].StepOrder > c.StepOrder) _stepOrderDirty = true;
         _components.Add(c);
         if (c is Camera cam && MainCamera == null) MainCamera = cam;
         if (_buildDepth > 0) _awaitingCreation.Add(c);
@@ -243,12 +257,19 @@ public sealed class Scene
     public void Step(float realSeconds)
     {
         if (HasQuit) throw new InvalidOperationException("The game has quit; the scene no longer steps.");
-        Time.Advance(realSeconds);
+        Time.Advance(realSeconds, Paused);
         Input.BeginFrame();
         MainThread.RunPending();
 
+        if (_stepOrderDirty) SortByStepOrder();
         RunFirstFrameSteps();
         Buttons.Step();
+        if (Paused)
+        {
+            StepUserInterface();
+            EndFrame();
+            return;
+        }
         Physics.Step(Time.DeltaTime);
         ForEachLive(static (c, _) => c.OnFrame());
         DelayedCalls.Step();
@@ -258,6 +279,14 @@ public sealed class Scene
         ForEachLive(static (c, dt) => { if (c is IAnimated a) a.Advance(dt); });
 
         EndFrame();
+    }
+
+    internal void StepOrderChanged() => _stepOrderDirty = true;
+
+    private void SortByStepOrder()
+    {
+        _stepOrderDirty = false;
+        _components.Sort(static (a, b) => a.StepOrder != b.StepOrder ? a.StepOrder.CompareTo(b.StepOrder) : a.AddedAt.CompareTo(b.AddedAt));
     }
 
     private void RunFirstFrameSteps()
@@ -282,6 +311,22 @@ public sealed class Scene
             var c = _components[i];
             if (c.FirstFrameDone && c.IsLive) step(c, dt);
         }
+    }
+
+    private void StepUserInterface()
+    {
+        int count = _components.Count;
+        for (int i = 0; i < count; i++)
+            if (_components[i] is { FirstFrameDone: true, IsLive: true } c && OnCanvas(c.Owner)) c.OnFrame();
+        for (int i = 0; i < count; i++)
+            if (_components[i] is { FirstFrameDone: true, IsLive: true } c && OnCanvas(c.Owner)) c.OnLateFrame();
+    }
+
+    private static bool OnCanvas(SceneObject obj)
+    {
+        for (SceneObject? o = obj; o != null; o = o.Parent)
+            if (o.GetComponent<Canvas>() != null) return true;
+        return false;
     }
 
     private void EndFrame()
@@ -309,6 +354,7 @@ public sealed class Scene
         if (_pendingLoad is int index)
         {
             _pendingLoad = null;
+            Paused = false;
             foreach (var obj in Registry.All.ToArray())
                 if (!obj.IsRemoved && obj.Parent == null && !obj.SurvivesReload) RemoveNow(obj);
             SweepRemoved();

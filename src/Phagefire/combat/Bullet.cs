@@ -32,7 +32,7 @@ public sealed class Bullet : Component
 
     protected override void OnContactBegin(Collider other)
     {
-        if (_spent || other.Owner.Tag != "virus") return;
+        if (_spent || other.Owner.Tag != Tags.Virus) return;
         if (Manager.instance is not { } manager || other.Owner.GetComponent<Virus>() is not { } virus) return;
         _spent = true;
 
@@ -58,6 +58,6 @@ public sealed class Bullet : Component
             virus.speedcounter = HitSlowSeconds;
         }
         Scene.Remove(Owner);
-        manager.Sounds_Mng_Obj_Bullet_Sound();
+        Manager.Sounds_Mng_Obj_Bullet_Sound();
     }
 }

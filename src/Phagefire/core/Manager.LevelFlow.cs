@@ -142,12 +142,19 @@ public sealed partial class Manager
         countdown_revive -= Time.DeltaTime;
         TextLetters.Show(revive_text, WholeNumber(countdown_revive));
         if (countdown_revive > 0f) return;
+        DeclineRevive();
+    }
+
+    /// <summary>The revive offer ran out or was turned down: the level is lost, a heart with it.</summary>
+    public void DeclineRevive()
+    {
+        if (!revivetime) return;
         revive_panel?.SetActive(false);
         gameover();
     }
 
     /// <summary>The revive offer's watch button: a rewarded video buys the revive.</summary>
-    public void Revive_rewardad() => rewards.AskFor(rewards.Revive);
+    public static void Revive_rewardad() => rewards.AskFor(rewards.Revive);
 
     /// <summary>The revive video was watched: the ship comes back, invulnerable for a while, and the level goes on.</summary>
     public void Revive()
@@ -200,13 +207,13 @@ public sealed partial class Manager
     {
         RemoveShipAndViruses();
         player?.SetActive(false);
-        RemoveAllTagged("booster");
+        RemoveAllTagged(Tags.Booster);
     }
 
     private void RemoveShipAndViruses()
     {
         player?.SetActive(false);
-        RemoveAllTagged("virus");
+        RemoveAllTagged(Tags.Virus);
     }
 
     private void RemoveAllTagged(string tag)

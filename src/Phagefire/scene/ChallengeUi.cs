@@ -12,7 +12,10 @@ public static class ChallengeUi
     /// <summary>One row's widgets.</summary>
     public sealed record Row(UIButton Collect, UIText Progress, UIImage Bar);
 
+    /// <param name="scene">The scene being built.</param>
     /// <param name="rules">An object that stays on, where the challenge rules run.</param>
+    /// <param name="menu">The main menu, where the opener sits.</param>
+    /// <param name="canvas">The canvas the panel goes on.</param>
     public static DailyChallange Build(Scene scene, SceneObject rules, SceneObject menu, SceneObject canvas)
     {
         var (_, box, panel) = DailyMenuUi.Panel(scene, canvas, PanelName, "Daily challenges");
@@ -49,7 +52,7 @@ public static class ChallengeUi
         var progress = Ui.Text(scene, back, name + " challenge progress", Vector2.Zero, new Vector2(2.8f, 0.26f), "", 0.18f, Palette.Text);
         Ui.Image(scene, row, name + " reward icon", new Vector2(1.05f, 0.24f), new Vector2(0.3f, 0.3f), rewardIcon);
         Ui.Text(scene, row, name + " reward", new Vector2(1.6f, 0.24f), new Vector2(0.8f, 0.3f), "+" + reward, 0.22f, Palette.Gold);
-        var button = Ui.Button(scene, row, name + " collect", new Vector2(1.5f, -0.17f), new Vector2(1.2f, 0.4f), IconArt.GreenButton, "Collect", collect);
+        var button = Ui.Button(scene, row, name + " collect", new Vector2(1.5f, -0.17f), new Vector2(1.2f, 0.4f), IconArt.GreenButton, "Collect", SoundEffect.Claim_Challange_btn_Sound, collect);
         button.Interactable = false;
         return new Row(button, progress, fill);
     }

@@ -12,7 +12,10 @@ public static class EventUi
     public const string ButtonName = "event button", PanelName = "event_panel";
     public static readonly Vector2 ButtonPlace = new(0f, 3.55f);
 
+    /// <param name="scene">The scene being built.</param>
     /// <param name="rules">An object that stays on, where the window's countdowns run.</param>
+    /// <param name="menu">The main menu, where the opener sits.</param>
+    /// <param name="canvas">The canvas the panel goes on.</param>
     public static DailyEventTimer Build(Scene scene, SceneObject rules, SceneObject menu, SceneObject canvas)
     {
         var (_, box, panel) = DailyMenuUi.Panel(scene, canvas, PanelName, "Gold Rush");
@@ -25,10 +28,11 @@ public static class EventUi
 
         Ui.Image(scene, box, "event chest", new Vector2(0f, 1.2f), new Vector2(1.6f, 1.6f), IconArt.Coin);
         var state = Ui.Text(scene, box, "event chest text", new Vector2(0f, -0.1f), new Vector2(4.4f, 0.4f), "", 0.24f, Palette.Text);
-        var claim = Ui.Button(scene, box, "event chest open", new Vector2(0f, -1.0f), new Vector2(2.4f, 0.7f), IconArt.GreenButton, "Open chest");
+        var claim = Ui.Button(scene, box, "event chest open", new Vector2(0f, -1.0f), new Vector2(2.4f, 0.7f), IconArt.GreenButton, "Open chest", SoundEffect.Claim_Challange_btn_Sound);
         var chest = panel.Owner.Add<EventChest>(c =>
         {
             c.reward = SceneValues.EventValues.ChestReward;
+            (c.opens, c.closes) = (SceneValues.EventValues.Opens, SceneValues.EventValues.Closes);
             c.claimButton = claim;
             c.stateText = state;
         });

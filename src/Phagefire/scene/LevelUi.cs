@@ -29,6 +29,7 @@ public static class LevelUi
         overlay.Add<Canvas>(c => c.SortOrder = SceneValues.LevelValues.OverlayCanvasOrder);
         RevivePanel(scene, overlay, wiring);
         LevelEndPanel(scene, overlay, wiring);
+        PauseUi.Build(scene, overlay);
         var upperCoin = Ui.Image(scene, overlay, "coindestination_uppercoin", SceneValues.LevelValues.UpperCoinPlace, new Vector2(0.5f, 0.5f), IconArt.Coin).Owner;
         upperCoin.SetActive(false);
         wiring.Wire(m => m.coindestination_uppercoin = upperCoin);
@@ -52,30 +53,31 @@ public static class LevelUi
         var counter = Ui.Node(scene, canvas, "level_counter", new Vector2(menuPlace.X, menuPlace.Y), new Vector2(5.4f, 1.3f));
         counter.LocalScale = new Vector3(Manager.LevelCounterMenuScale);
         var slots = Ui.Image(scene, counter, "level slots", Vector2.Zero, new Vector2(5.0f, 0.9f), LevelArt.Track).Owner;
-        Slot(scene, slots, "level now", -0.65f, 1.25f, LevelArt.Badge("badge now", Palette.Gold, Palette.TabLit, glow: true), Palette.FieldTop);
+        var now = Slot(scene, slots, "level now", -0.65f, 1.25f, LevelArt.Badge("badge now", Palette.Gold, Palette.TabLit, glow: true), Palette.FieldTop);
         Slot(scene, slots, "level next", 0.65f, 0.95f, LevelArt.Badge("badge next", LevelArt.Ahead, Palette.PanelEdge, glow: false), Palette.Text);
         Slot(scene, slots, "level before", -1.95f, 0.95f, LevelArt.Badge("badge before", LevelArt.Done, Palette.ButtonEdge, glow: false), Palette.FieldTop);
         Slot(scene, slots, "level after", 1.95f, 0.95f, LevelArt.Badge("badge after", LevelArt.Ahead, Palette.PanelEdge, glow: false), Palette.TextSoft);
         // Off until the level is won: then the level in play throbs.
         counter.Add<Animator>(a =>
         {
-            a.AddState("Throb", Throb);
+            a.AddState("Throb", (_, t) => Throb(now, t));
             a.Play("Throb");
             a.Enabled = false;
         });
         return counter;
     }
 
-    private static void Slot(Scene scene, SceneObject slots, string name, float x, float size, Sprite badge, Color digits)
+    private static SceneObject Slot(Scene scene, SceneObject slots, string name, float x, float size, Sprite badge, Color digits)
     {
         var slot = Ui.Image(scene, slots, name, new Vector2(x, 0f), new Vector2(size, size), badge).Owner;
         Ui.Text(scene, slot, name + " text", Vector2.Zero, new Vector2(size, size * 0.6f), "", size * 0.42f, digits);
+        return slot;
     }
 
-    private static void Throb(SceneObject counter, float t)
+    private static void Throb(SceneObject slot, float t)
     {
         float s = 1f + 0.08f * MathF.Max(0f, MathF.Sin(t * 5f));
-        counter.GetChild(0).GetChild(0).LocalScale = new Vector3(s, s, 1f);
+        slot.LocalScale = new Vector3(s, s, 1f);
     }
 
     // First child the fill, as the controller expects; the label sits just under the bar.
@@ -110,11 +112,11 @@ public static class LevelUi
         var dial = Ui.Image(scene, frame, "revive dial", new Vector2(0f, 0.05f), new Vector2(1.55f, 1.55f), LevelArt.Dial).Owner;
         wiring.Wire(Ui.Text(scene, dial, "revive_text", Vector2.Zero, new Vector2(1.2f, 0.9f), Manager.ReviveOfferSeconds.ToString(), 0.78f, Palette.Text),
             (m, countdown) => m.revive_text = countdown);
+        // Always offered: a press with no video loaded says so and starts a new load.
         var watch = Ui.Button(scene, frame, "revive watch", new Vector2(0f, -1.45f), new Vector2(3.2f, 0.8f), LevelArt.VideoButton, null,
-            () => wiring.Controller.Revive_rewardad()).Owner;
+            () => Manager.Revive_rewardad()).Owner;
         Ui.Image(scene, watch, "revive watch icon", new Vector2(-1.05f, 0.02f), new Vector2(0.6f, 0.5f), LevelArt.PlayIcon);
         Ui.Text(scene, watch, "revive watch label", new Vector2(0.3f, 0.02f), new Vector2(2.2f, 0.5f), "Revive", 0.36f, Palette.Text);
-        root.Add<VideoOfferButton>(v => v.button = watch);
         root.SetActive(false);
     }
 
@@ -146,7 +148,7 @@ public static class LevelUi
         wiring.Wire(Ui.Text(scene, frame, "levelcom_coins_text", new Vector2(0f, -0.4f), new Vector2(4f, 0.6f), "0", 0.52f, Palette.Gold),
             (m, coins) => m.levelcom_coins_text = coins);
         SceneObject? collect = null;
-        collect = Ui.Button(scene, frame, "collect", new Vector2(0f, -1.3f), new Vector2(2.6f, 0.78f), IconArt.GreenButton, "Collect",
+        collect = Ui.Button(scene, frame, "collect", new Vector2(0f, -1.3f), new Vector2(2.6f, 0.78f), IconArt.GreenButton, "Collect", SoundEffect.Claim_Challange_btn_Sound,
             () => wiring.Controller.Collect_coins_button(collect!)).Owner;
 
         // The offer hangs under the frame, so the panel looks whole when there is no video to offer.

@@ -20,6 +20,7 @@ public static class SettingsUi
     public const string ResetYesName = "reset yes";
     public const string ResetNoName = "reset no";
 
+    /// <summary>The scene-set values of the settings panel.</summary>
     public static class SettingsValues
     {
         public const int SoundMngChild = 9;
@@ -53,7 +54,7 @@ public static class SettingsUi
         var switches = holder.Add<settings>();
 
         Ui.Text(scene, box, "settings title", new Vector2(0f, 3.1f), new Vector2(4f, 0.6f), "Settings", 0.44f, Palette.TabLit);
-        Ui.Button(scene, box, CloseName, new Vector2(2.12f, 3.32f), new Vector2(0.56f, 0.56f), ShopArt.Close, null, screen.Close);
+        Ui.Button(scene, box, CloseName, new Vector2(2.12f, 3.32f), new Vector2(0.56f, 0.56f), ShopArt.Close, null, SoundEffect.DownUI, screen.Close);
 
         var music = Row(scene, box, MusicName, 2.0f, "Music", switches.onClickBtn);
         var musicOn = Icon(scene, box, "music on icon", 2.0f, SettingsArt.Music(true));
@@ -66,6 +67,8 @@ public static class SettingsUi
 
         Ui.Button(scene, box, ResetName, new Vector2(0f, -2.5f), new Vector2(3.4f, 0.72f), SettingsArt.RedButton, "Reset progress", extras.openResetPanel);
         var resetPanel = ResetConfirmation(scene, holder, extras);
+        var timeSource = Ui.Text(scene, box, "time source", new Vector2(0f, -3.35f), new Vector2(4.4f, 0.3f), TimeSourceLabel.Unknown, 0.18f, Palette.TextSoft);
+        timeSource.Owner.Add<TimeSourceLabel>(t => t.label = timeSource);
 
         switches.SoundMngChild = SettingsValues.SoundMngChild;
         (switches.onColorBg, switches.offColorBg, switches.toggleBgImage, switches.toggle, switches.handle) =
@@ -103,8 +106,8 @@ public static class SettingsUi
         var (root, box) = Ui.Modal(scene, holder, "reset panel", new Vector2(4.8f, 3.4f));
         Ui.Text(scene, box, "reset title", new Vector2(0f, 1.05f), new Vector2(4.4f, 0.5f), "Reset progress?", 0.4f, Palette.Heart);
         Ui.Text(scene, box, "reset text", new Vector2(0f, 0.2f), new Vector2(4.4f, 0.8f), "Coins, levels, ships and settings\nare all erased. This cannot be undone.", 0.21f, Palette.TextSoft);
-        Ui.Button(scene, box, ResetYesName, new Vector2(-1.1f, -1.05f), new Vector2(1.8f, 0.62f), SettingsArt.RedButton, "Erase", () => extras.yes_no_reset(1));
-        Ui.Button(scene, box, ResetNoName, new Vector2(1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "Keep", () => extras.yes_no_reset(0));
+        Ui.Button(scene, box, ResetYesName, new Vector2(-1.1f, -1.05f), new Vector2(1.8f, 0.62f), SettingsArt.RedButton, "Erase", SoundEffect.Virus2Destroy, () => extras.yes_no_reset(1));
+        Ui.Button(scene, box, ResetNoName, new Vector2(1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "Keep", SoundEffect.BackBtn, () => extras.yes_no_reset(0));
         root.SetActive(false);
         return root;
     }

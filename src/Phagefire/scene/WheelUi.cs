@@ -41,12 +41,12 @@ public static class WheelUi
         var spin = Ui.Button(scene, box, "spin", buttonsAt, new Vector2(2.6f, 0.8f), IconArt.GreenButton, "SPIN",
             () => wiring.Controller.spinwheel_fun()).Owner;
         var free = Ui.Button(scene, box, "free spin", buttonsAt, new Vector2(3.3f, 0.8f), LevelArt.VideoButton, null,
-            () => wiring.Controller.Free_spin_rewardad()).Owner;
+            () => Manager.Free_spin_rewardad()).Owner;
         Ui.Image(scene, free, "free spin icon", new Vector2(-1.15f, 0.02f), new Vector2(0.6f, 0.5f), LevelArt.PlayIcon);
         Ui.Text(scene, free, "free spin label", new Vector2(0.3f, 0.02f), new Vector2(2.3f, 0.5f), "Free spin", 0.34f, Palette.Text);
         wiring.Wire(m => { m.spinbutton = spin; m.freebutton = free; });
         panel.close = Ui.Button(scene, box, "wheel close", new Vector2(WheelValues.BoxSize.X / 2f - 0.35f, top - 0.35f), new Vector2(0.5f, 0.5f),
-            WheelArt.Close, null, panel.Close);
+            WheelArt.Close, null, SoundEffect.BackBtn, panel.Close);
         root.SetActive(false);
 
     }
@@ -59,6 +59,8 @@ public static class WheelUi
         var segment = Ui.Node(scene, wheel, "segment " + k, at, new Vector2(0.9f, 0.9f));
         segment.Add<wheelgivencoins>(w => { w.givencoins = coins; w.givenlife = hearts; w.givendiamonds = diamonds; });
         segment.Add<CircleCollider>(c => c.Radius = WheelValues.SegmentRadius);
+        // Its prize reads upright at every turn of the wheel: a turned pair would lay the label over the icon.
+        segment.Add<KeepUpright>();
 
         var icon = diamonds > 0 && coins == 0 ? IconArt.Diamond : hearts > 0 ? IconArt.Heart : IconArt.Coin;
         Ui.Image(scene, segment, "segment icon " + k, new Vector2(0f, 0.16f), new Vector2(0.42f, 0.42f), icon);

@@ -96,6 +96,25 @@ public class WheelTests
     }
 
     [Theory]
+    [InlineData(5)]
+    [InlineData(int.MaxValue)]
+    public void A_prize_near_the_top_holds_each_currency_at_the_limit(int belowTop)
+    {
+        using var game = Menu();
+        var m = game.Manager;
+        foreach (var segment in m.wheel!.Children.Select(c => c.GetComponent<wheelgivencoins>()).OfType<wheelgivencoins>())
+            (segment.givencoins, segment.givendiamonds, segment.givenlife) = (1000, 10, 10);
+        foreach (var key in new[] { "coins", "diamonds", "heart" }) game.Store.SetInt(key, int.MaxValue - belowTop);
+        OpenWheel(game);
+        game.Tap(m.spinbutton!);
+        RunSpin(game);
+        Assert.NotNull(m.knobscript!.touch);
+        int Expected(int prize) => (int)Math.Min(int.MaxValue, (long)int.MaxValue - belowTop + prize);
+        Assert.Equal((Expected(1000), Expected(10), Expected(10)),
+            (game.Store.GetInt("coins"), game.Store.GetInt("diamonds"), game.Store.GetInt("heart")));
+    }
+
+    [Theory]
     [InlineData(3)]
     [InlineData(11)]
     [InlineData(27)]
@@ -167,5 +186,28 @@ public class WheelTests
         RunSpin(game);
         Assert.Equal("not", game.Store.GetString("spin"));
         Assert.True(m.freebutton.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_prize_reads_with_its_label_under_its_icon_at_every_turn_of_the_wheel()
+    {
+        using var game = Menu();
+        OpenWheel(game);
+        game.Tap(Named(game, "spin"));
+        var segments = game.Manager.wheel!.Children.Where(c => c.GetComponent<wheelgivencoins>() != null).ToList();
+        float turned = 0f, last = game.Manager.wheel.Rotation;
+        while (game.Manager.spinwheel)
+        {
+            game.Step();
+            turned += MathF.Abs(game.Manager.wheel.Rotation - last);
+            last = game.Manager.wheel.Rotation;
+            foreach (var segment in segments)
+            {
+                var (icon, label) = (segment.GetChild(0).Position, segment.GetChild(1).Position);
+                Assert.True(MathF.Abs(icon.X - label.X) < 1e-3f && icon.Y > label.Y + 0.3f,
+                    $"{segment.GetChild(1).GetComponent<UIText>()!.Text}: label at {label}, icon at {icon}, the wheel at {last:0} degrees.");
+            }
+        }
+        Assert.True(turned > 360f);
     }
 }
