@@ -60,7 +60,7 @@ internal sealed class SceneRenderer : IDisposable
         if (_framesDrawn++ > 0 && _atlas != null) _font.Premultiply();
         if (_atlas is { } atlas && _font.HasPremultiplied)
         {
-            atlas.BeginFrame();
+            atlas.BeginFrame(box.Height);
             _text.MakePictures();
             atlas.Close();
             Blending.Premultiplied();

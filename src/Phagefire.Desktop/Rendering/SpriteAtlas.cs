@@ -14,17 +14,19 @@ namespace Phagefire.Desktop;
 /// on the window's own pixel grid where it stood when asked, so a sprite that stays put looks as its
 /// triangles do.
 /// <para>
-/// Memory is bounded: at most <see cref="MostPages"/> shared pages of <see cref="PageSize"/> pixels
-/// square, and at most <see cref="MostLargePages"/> pages of their own for pictures too tall for a
-/// shelf (the play field's background), none larger than <see cref="LargestSide"/>. When all are
-/// taken, the page least recently drawn from (and not in the last frame) is emptied and reused.
+/// Memory is bounded: at most 4 shared pages of 1024 pixels square (3 of 2048 for a window over 1200
+/// pixels tall, where everything is larger), and at most <see cref="MostLargePages"/> pages of their
+/// own for pictures too large for a shelf (the play field's background), none larger than
+/// <see cref="LargestSide"/>: 16 MB, or 48 MB for the large window, plus the large pictures. When all
+/// are taken, the page least recently drawn from (and not in the last frame) is emptied and reused;
+/// when none can be, no picture is asked for during the next half second.
 /// </para>
 /// </summary>
 internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : IDisposable
 {
-    public const int PageSize = 1024;
-    public const int MostPages = 4;
     public const int MostLargePages = 3;
+    private const int TallWindow = 1200;
+    private const int FullFrames = 30;
     public const int LargestSide = 4096;
     // Sizes are told apart in steps of 1/16 of a doubling (about 4 %): a picture drawn at one size is
     // stretched to the others of its step (by at most about 2 %, which shows as nothing), so a sprite
@@ -38,17 +40,21 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
     private const int Pad = 1;
 
     private readonly ConditionalWeakTable<Sprite, Sizes> _sprites = new();
-    private readonly List<AtlasPage> _pages = new(MostPages);
+    private readonly List<AtlasPage> _pages = new(4);
     private readonly List<AtlasPage> _large = new(MostLargePages);
     private readonly Wanted[] _wanted = new Wanted[MostWantedPerFrame];
     private int _wantedCount;
     private long _frame = 1;
     private AtlasPage? _open;
+    private int _pageSize = 1024, _mostPages = 4;
+    private long _fullUntil;
 
     /// <summary>Draws the pictures asked for in the last frame into their pages; call before the frame draws anything.</summary>
-    public void BeginFrame()
+    public void BeginFrame(int windowHeight)
     {
         _frame++;
+        // Pages made from now on fit the window; those already made stay as they are.
+        (_pageSize, _mostPages) = windowHeight > TallWindow ? (2048, 3) : (1024, 4);
         for (int i = 0; i < _wantedCount; i++)
         {
             ref var w = ref _wanted[i];
@@ -95,7 +101,7 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
             if (w.KeyX == keyX && w.KeyY == keyY) { want = ref w; break; }
             if (w.Frame < want.Frame) want = ref w;
         }
-        if (want.KeyX == keyX && want.KeyY == keyY && want.Frame >= _frame - 1 && want.Queued != _frame && _wantedCount < MostWantedPerFrame)
+        if (want.KeyX == keyX && want.KeyY == keyY && want.Frame >= _frame - 1 && want.Queued != _frame && _wantedCount < MostWantedPerFrame && _frame >= _fullUntil)
         {
             want.Queued = _frame;
             _wanted[_wantedCount++] = new Wanted(sprite, pixels, new Vector2(to.X(Vector2.Zero), to.Y(Vector2.Zero)));
@@ -123,7 +129,11 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
         int width = (int)MathF.Ceiling(phaseX + (max.X - min.X) * pixels.X) + 2 * Pad;
         int height = (int)MathF.Ceiling(phaseY + (max.Y - min.Y) * pixels.Y) + 2 * Pad;
         if (width > LargestSide || height > LargestSide) return;
-        if (Place(width, height, out int x, out int y) is not { } page) return;
+        if (Place(width, height, out int x, out int y) is not { } page)
+        {
+            _fullUntil = _frame + FullFrames;
+            return;
+        }
 
         // Page pixels of the sprite's origin: its units map onto the page as onto the window, y down.
         float originX = x + Pad + phaseX - min.X * pixels.X;
@@ -156,15 +166,15 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
     {
         x = y = 0;
         // Making or emptying a page draws into it: the page being drawn into is closed first.
-        bool large = width > PageSize || height > PageSize / 2;
+        bool large = width > _pageSize || height > _pageSize / 2;
         if (!large)
         {
             foreach (var page in _pages)
                 if (page.TryPlace(width, height, out x, out y)) return page;
-            if (_pages.Count < MostPages)
+            if (_pages.Count < _mostPages)
             {
                 Close();
-                if (AtlasPage.Create(PageSize, PageSize) is not { } fresh) return null;
+                if (AtlasPage.Create(_pageSize, _pageSize) is not { } fresh) return null;
                 _pages.Add(fresh);
                 return fresh.TryPlace(width, height, out x, out y) ? fresh : null;
             }
