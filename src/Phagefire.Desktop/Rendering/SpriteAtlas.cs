@@ -141,12 +141,14 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
         Open(page);
         output.Draw(mesh, new WindowTransform(new Vector2(originX, originY), new Vector2(pixels.X, 0f), new Vector2(0f, -pixels.Y)), Color.White);
 
+        // The quad covers the sprite's own triangles and no more (the clear border is only read, by
+        // the filter at its edge); a render texture's rows run bottom up.
         float pw = page.Width, ph = page.Height;
-        // A render texture's rows run bottom up.
+        float left0 = x + Pad + phaseX, top0 = y + Pad + phaseY;
+        float right0 = left0 + (max.X - min.X) * pixels.X, bottom0 = top0 + (max.Y - min.Y) * pixels.Y;
         var cell = new AtlasCell(page.Target.Texture.Id,
-            new Vector2(x / pw, 1f - y / ph), new Vector2((x + width) / pw, 1f - (y + height) / ph),
-            new Vector2((x - originX) / pixels.X, (originY - y) / pixels.Y),
-            new Vector2((x + width - originX) / pixels.X, (originY - y - height) / pixels.Y));
+            new Vector2(left0 / pw, 1f - top0 / ph), new Vector2(right0 / pw, 1f - bottom0 / ph),
+            new Vector2(min.X, max.Y), new Vector2(max.X, min.Y));
         var entries = sizes.Entries;
         int slot = 0;
         for (int i = 0; i < entries.Length; i++)
