@@ -44,7 +44,7 @@ internal sealed class SceneRenderer : IDisposable
         _meshes = new SpriteMeshes(_tessellator);
         _font = font;
         _stats = stats;
-        if (sprites == SpriteDrawing.Atlas) _atlas = new SpriteAtlas(_meshes, Output);
+        if (sprites == SpriteDrawing.Atlas) _atlas = new SpriteAtlas(_tessellator, Output);
         _text = new TextDrawer(font, Output, _atlas is null ? null : new TextPictures(_atlas));
     }
 
@@ -60,7 +60,7 @@ internal sealed class SceneRenderer : IDisposable
         if (_framesDrawn++ > 0 && _atlas != null) _font.Premultiply();
         if (_atlas is { } atlas && _font.HasPremultiplied)
         {
-            atlas.BeginFrame(box.Height);
+            atlas.BeginFrame(box);
             _text.MakePictures();
             atlas.Close();
             Blending.Premultiplied();

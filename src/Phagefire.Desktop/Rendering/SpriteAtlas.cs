@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Phagefire.Platform;
 using Raylib_cs;
-using Color = Phagefire.Platform.Color;
 
 namespace Phagefire.Desktop;
 
@@ -16,18 +15,19 @@ namespace Phagefire.Desktop;
 /// <para>
 /// Memory is bounded: at most 4 shared pages of 1024 pixels square (3 of 2048 for a window over 1200
 /// pixels tall, where everything is larger), and at most <see cref="MostLargePages"/> pages of their
-/// own for pictures too large for a shelf (the play field's background), none larger than
-/// <see cref="LargestSide"/>: 16 MB, or 48 MB for the large window, plus the large pictures. When all
+/// own for pictures too large for a shelf (the play field's background), none over one and a half
+/// times the game's area on screen: at most 16 + 9 MB for a 540x960 window, 48 + 37 MB for 1080x1920,
+/// at 4 bytes a pixel and no depth buffers. Pages are made as needed and kept; when all
 /// are taken, the page least recently drawn from (and not in the last frame) is emptied and reused;
 /// when none can be, no picture is asked for during the next half second.
 /// </para>
 /// </summary>
-internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : IDisposable
+internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles output) : IDisposable
 {
     public const int MostLargePages = 3;
     private const int TallWindow = 1200;
     private const int FullFrames = 30;
-    public const int LargestSide = 4096;
+    private const float LargestScreens = 1.5f;
     // Sizes are told apart in steps of 1/16 of a doubling (about 4 %): a picture drawn at one size is
     // stretched to the others of its step (by at most about 2 %, which shows as nothing), so a sprite
     // that pulses or grows finds its pictures made after a few frames.
@@ -40,7 +40,10 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
     private const int Pad = 1;
 
     private readonly ConditionalWeakTable<Sprite, Sizes> _sprites = new();
-    private readonly List<AtlasPage> _pages = new(4);
+    private readonly TriangleList _cut = new();
+    private const int MostPages = 4;
+    private readonly Stack<AtlasPage> _spare = Spares();
+    private readonly List<AtlasPage> _pages = new(MostPages);
     private readonly List<AtlasPage> _large = new(MostLargePages);
     private readonly Wanted[] _wanted = new Wanted[MostWantedPerFrame];
     private int _wantedCount;
@@ -48,13 +51,15 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
     private AtlasPage? _open;
     private int _pageSize = 1024, _mostPages = 4;
     private long _fullUntil;
+    private float _largestArea;
 
     /// <summary>Draws the pictures asked for in the last frame into their pages; call before the frame draws anything.</summary>
-    public void BeginFrame(int windowHeight)
+    public void BeginFrame(Letterbox box)
     {
         _frame++;
         // Pages made from now on fit the window; those already made stay as they are.
-        (_pageSize, _mostPages) = windowHeight > TallWindow ? (2048, 3) : (1024, 4);
+        (_pageSize, _mostPages) = box.Height > TallWindow ? (2048, 3) : (1024, 4);
+        _largestArea = LargestScreens * box.Width * box.Height;
         for (int i = 0; i < _wantedCount; i++)
         {
             ref var w = ref _wanted[i];
@@ -113,7 +118,11 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
 
     private void Make(Sprite sprite, Vector2 pixels, Vector2 origin)
     {
-        var mesh = meshes.Of(sprite, pixels);
+        // Cut afresh at this very size into a list kept for it, not the triangle cache: a picture is cut once.
+        _cut.Clear();
+        var shapes = sprite.Shapes;
+        for (int i = 0; i < shapes.Count; i++) tessellator.Add(shapes[i], pixels, _cut);
+        var mesh = _cut.Vertices;
         if (mesh.IsEmpty || !_sprites.TryGetValue(sprite, out var sizes)) return;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -128,7 +137,7 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
         float phaseX = left - MathF.Floor(left), phaseY = top - MathF.Floor(top);
         int width = (int)MathF.Ceiling(phaseX + (max.X - min.X) * pixels.X) + 2 * Pad;
         int height = (int)MathF.Ceiling(phaseY + (max.Y - min.Y) * pixels.Y) + 2 * Pad;
-        if (width > LargestSide || height > LargestSide) return;
+        if ((float)width * height > _largestArea) return;
         if (Place(width, height, out int x, out int y) is not { } page)
         {
             _fullUntil = _frame + FullFrames;
@@ -139,7 +148,7 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
         float originX = x + Pad + phaseX - min.X * pixels.X;
         float originY = y + Pad + phaseY + max.Y * pixels.Y;
         Open(page);
-        output.Draw(mesh, new WindowTransform(new Vector2(originX, originY), new Vector2(pixels.X, 0f), new Vector2(0f, -pixels.Y)), Color.White);
+        output.Draw(mesh, new WindowTransform(new Vector2(originX, originY), new Vector2(pixels.X, 0f), new Vector2(0f, -pixels.Y)));
 
         // The quad covers the sprite's own triangles and no more (the clear border is only read, by
         // the filter at its edge); a render texture's rows run bottom up.
@@ -176,7 +185,8 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
             if (_pages.Count < _mostPages)
             {
                 Close();
-                if (AtlasPage.Create(_pageSize, _pageSize) is not { } fresh) return null;
+                var fresh = _spare.Pop();
+                if (!fresh.Load(_pageSize, _pageSize)) { _spare.Push(fresh); return null; }
                 _pages.Add(fresh);
                 return fresh.TryPlace(width, height, out x, out y) ? fresh : null;
             }
@@ -197,12 +207,14 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
         {
             if (Idlest(_large) is not { } dropped) return null;
             Close();
-            dropped.Dispose();
+            dropped.Unload();
             _large.Remove(dropped);
+            _spare.Push(dropped);
         }
         Close();
+        var own = _spare.Pop();
         // Pictures this large are backgrounds and panels that stand still.
-        if (AtlasPage.Create(RoundUp(width), RoundUp(height), exactly: true) is not { } own) return null;
+        if (!own.Load(RoundUp(width), RoundUp(height), exactly: true)) { _spare.Push(own); return null; }
         _large.Add(own);
         return own.TryPlace(width, height, out x, out y) ? own : null;
     }
@@ -240,10 +252,20 @@ internal sealed class SpriteAtlas(SpriteMeshes meshes, RlglTriangles output) : I
 
     public void Dispose()
     {
-        foreach (var page in _pages) page.Dispose();
-        foreach (var page in _large) page.Dispose();
+        foreach (var page in _pages) page.Unload();
+        foreach (var page in _large) page.Unload();
+        foreach (var page in _pages) _spare.Push(page);
+        foreach (var page in _large) _spare.Push(page);
         _pages.Clear();
         _large.Clear();
+    }
+
+    /// <summary>Every page the atlas may use, made at once so that loading one in play allocates nothing.</summary>
+    private static Stack<AtlasPage> Spares()
+    {
+        var spare = new Stack<AtlasPage>(MostPages + MostLargePages);
+        for (int i = 0; i < MostPages + MostLargePages; i++) spare.Push(new AtlasPage());
+        return spare;
     }
 
     private struct Entry

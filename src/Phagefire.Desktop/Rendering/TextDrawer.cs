@@ -19,14 +19,14 @@ internal sealed class TextDrawer
     private readonly GameFont _font;
     private readonly RlglTriangles _output;
     private readonly TextPictures? _pictures;
-    private readonly Action<UIText, TextPictures.Layout, Vector2> _intoPage;
+    private readonly TextPictures.LayOut _intoPage;
 
     public TextDrawer(GameFont font, RlglTriangles output, TextPictures? pictures = null)
     {
         _font = font;
         _output = output;
         _pictures = pictures;
-        _intoPage = (text, layout, offset) => Walk(text.Letters, layout, offset, Pass.IntoPage, out _, out _);
+        _intoPage = (letters, in layout, offset) => Walk(letters, layout, offset, Pass.IntoPage, out _, out _);
     }
 
     private enum Pass { Measure, ToWindow, IntoPage }
@@ -49,7 +49,7 @@ internal sealed class TextDrawer
         if (_pictures != null && !_output.Silent && _output.Premultiply)
         {
             Walk(content, layout, Vector2.Zero, Pass.Measure, out var blockMin, out var blockMax);
-            if (_pictures.TryGet(text, layout, blockMin, blockMax, out var cell))
+            if (_pictures.TryGet(content, layout, blockMin, blockMax, out var cell))
             {
                 _output.Draw(cell, AsIs, Color.White);
                 return false;
