@@ -29,14 +29,17 @@ internal sealed class WindowInput
 
     private static void FeedPresses(InputState input)
     {
-        // A modifier pressed and let go within the frame, before its key, still counts (a quick Shift+Tab).
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        bool altHeld = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool shiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        bool alt = altHeld, shift = shiftHeld;
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
-            shift |= key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
+            // A modifier pressed and let go within the frame still counts for the next key (a quick
+            // Shift+Tab); the queue holds no releases, so it counts for that key alone.
+            if (key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt) { alt = true; continue; }
+            if (key is KeyboardKey.LeftShift or KeyboardKey.RightShift) { shift = true; continue; }
             if (KeyOf(key, alt, shift) is { } pressed) input.FeedKey(pressed);
+            (alt, shift) = (altHeld, shiftHeld);
         }
         // A held arrow walks the focus on by itself (the focus repeats a held direction); a held Tab at the system's rate.
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Tab)) input.FeedKey(shift ? Key.Previous : Key.Next);

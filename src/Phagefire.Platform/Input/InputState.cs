@@ -18,7 +18,8 @@ public sealed class InputState
 
     private readonly object _feedLock = new();
     private readonly Queue<PointerEvent> _feed = new();
-    private readonly HashSet<Key> _keysFed = new();
+    // Presses in the order fed; a key pressed twice before a frame reads once in each of two frames.
+    private readonly List<Key> _keysFed = new();
     private readonly HashSet<Key> _keysDown = new();
     private readonly HashSet<Key> _heldFed = new();
     private readonly HashSet<Key> _held = new();
@@ -66,7 +67,7 @@ public sealed class InputState
     /// <summary>The system took the touch away (focus lost, window hidden).</summary>
     public void FeedPointerCancel() => Feed(new PointerEvent(PointerKind.Cancel, default));
 
-    /// <summary>The key was pressed; it reads as down for the next frame only.</summary>
+    /// <summary>The key was pressed; it reads as down for the next frame only (pressed again before that frame, for the one after too).</summary>
     public void FeedKey(Key key)
     {
         lock (_feedLock) _keysFed.Add(key);
@@ -134,8 +135,10 @@ public sealed class InputState
         lock (_feedLock)
         {
             _keysDown.Clear();
-            _keysDown.UnionWith(_keysFed);
-            _keysFed.Clear();
+            // In order, up to a key's second press: it and every press after it wait for the next frame.
+            int taken = 0;
+            while (taken < _keysFed.Count && _keysDown.Add(_keysFed[taken])) taken++;
+            _keysFed.RemoveRange(0, taken);
             _held.Clear();
             _held.UnionWith(_heldFed);
             Steer = SteerOf(_stickFed);

@@ -14,12 +14,17 @@ public sealed class KeyTapWindowTests
         try
         {
             Thread.Sleep(Settle * 2);
-            // From "play", five Tabs come round to the settings button (a Shift+Tab and a Tab on the way).
-            foreach (var key in new[] { "Tab", "Tab", "Tab", "Tab", "shift+Tab", "Tab", "Tab" }) Tap(rig, key);
+            // From "play", five Tabs come round to the settings button (a Shift+Tab and a Tab on the way),
+            // all sent at once: several presses inside one frame each count.
+            Tap(rig, "Tab", "Tab", "Tab", "shift+Tab", "Tab", "Tab", "Tab");
             var ring = rig.Screenshot("ring-on-settings");
+            Assert.True(RingPixels(ring) > 50, "No focus ring on the menu.");
             Tap(rig, "Return");
             Thread.Sleep(Settle);
-            Assert.False(ring.SameAs(rig.Screenshot("settings")), "Enter did not open the settings.");
+            // The settings panel shows the ring (on its close button); a level started by a lost Tab would not.
+            var settings = rig.Screenshot("settings");
+            Assert.False(settings.SameAs(ring), "Enter did nothing.");
+            Assert.True(RingPixels(settings) > 50, "No focus ring: Enter did not open the settings.");
             // Escape closes the settings, then asks before quitting with the focus on "Stay"; left, Enter quits.
             Tap(rig, "Escape");
             Thread.Sleep(Settle);
@@ -38,10 +43,20 @@ public sealed class KeyTapWindowTests
         }
     }
 
-    /// <summary>One key pressed and let go at once, with a pause after it for the game to answer.</summary>
-    private static void Tap(DesktopRig rig, string key)
+    /// <summary>Pixels of the ring's own bright colour.</summary>
+    private static int RingPixels(Screenshot shot)
     {
-        rig.Xdotool("key", "--delay", "0", key);
+        int count = 0;
+        for (int y = 0; y < shot.Height; y++)
+            for (int x = 0; x < shot.Width; x++)
+                if (shot.Pixel(x, y) == (255, 236, 140)) count++;
+        return count;
+    }
+
+    /// <summary>Keys pressed and let go at once, one after the other with no delay, then a pause for the game to answer.</summary>
+    private static void Tap(DesktopRig rig, params string[] keys)
+    {
+        rig.Xdotool(["key", "--delay", "0", .. keys]);
         Thread.Sleep(150);
     }
 }
