@@ -8,17 +8,21 @@ public sealed class KeyTapWindowTests
     [Fact]
     public void Taps_quicker_than_a_frame_walk_the_focus_open_the_settings_go_back_and_quit()
     {
-        // At 20 frames a second a frame lasts 50 ms: a tap sent with no delay between press and release
-        // comes whole between two reads of the keyboard.
+        // At 20 frames a second a frame lasts 50 ms: a quick tap comes whole between two reads of the keyboard.
         using var rig = DesktopRig.Launch("--size", "540x960", "--seed", "5", "--fps", "20");
         try
         {
-            Thread.Sleep(Settle * 2);
+            // Keys sent before the menu is up would be lost: wait for its ring (on "play").
+            var menu = rig.Screenshot("menu");
+            Assert.True(SpinWait.SpinUntil(() => RingPixels(menu = rig.Screenshot("menu")) > 50, TimeSpan.FromSeconds(15)), "No focus ring on the menu.");
+            Thread.Sleep(Settle);
             // From "play", five Tabs come round to the settings button (a Shift+Tab and a Tab on the way),
             // all sent at once: several presses inside one frame each count.
             Tap(rig, "Tab", "Tab", "Tab", "shift+Tab", "Tab", "Tab", "Tab");
-            var ring = rig.Screenshot("ring-on-settings");
-            Assert.True(RingPixels(ring) > 50, "No focus ring on the menu.");
+            var ring = menu;
+            Assert.True(SpinWait.SpinUntil(() => !(ring = rig.Screenshot("ring-on-settings")).SameAs(menu), TimeSpan.FromSeconds(5)), "The Tabs did not move the ring.");
+            Thread.Sleep(Settle);
+            ring = rig.Screenshot("ring-on-settings");
             Tap(rig, "Return");
             Thread.Sleep(Settle);
             // The settings panel shows the ring (on its close button); a level started by a lost Tab would not.
@@ -53,10 +57,14 @@ public sealed class KeyTapWindowTests
         return count;
     }
 
-    /// <summary>Keys pressed and let go at once, one after the other with no delay, then a pause for the game to answer.</summary>
+    /// <summary>
+    /// Keys tapped one after the other, 25 ms apart: two of them to a frame, each let go well inside it
+    /// (a key pressed again within 20 ms of its release would read as the system's auto-repeat).
+    /// Then a pause for the game to answer.
+    /// </summary>
     private static void Tap(DesktopRig rig, params string[] keys)
     {
-        rig.Xdotool(["key", "--delay", "0", .. keys]);
+        rig.Xdotool(["key", "--delay", "25", .. keys]);
         Thread.Sleep(150);
     }
 }
