@@ -62,6 +62,8 @@ public static class HeartUi
     private static void MakeOpener(Scene scene, SceneObject counter, SceneWiring wiring)
     {
         Ui.Clickable(counter, SoundEffect.MainUI, () => wiring.Controller.open_heart_panel());
-        Ui.Image(scene, counter, OpenerBadgeName, new Vector2(0.72f, 0f), new Vector2(0.3f, 0.3f), ShopArt.AddBadge);
+        Ui.Image(scene, counter, OpenerBadgeName, new Vector2(0.72f, 0f), new Vector2(0.3f, 0.3f), ShopArt.AddBadge)
+            .Owner.Add<PPforUpperBtn>(p => (p.baseScale, p.length, p.spppei) =
+                (SceneValues.MenuValues.BadgePulseBase, SceneValues.MenuValues.BadgePulseLength, SceneValues.MenuValues.BadgePulseSpeed));
     }
 }

@@ -56,12 +56,12 @@ public static class LevelUi
         Slot(scene, slots, "level next", 0.65f, 0.95f, LevelArt.Badge("badge next", LevelArt.Ahead, Palette.PanelEdge, glow: false), Palette.Text);
         Slot(scene, slots, "level before", -1.95f, 0.95f, LevelArt.Badge("badge before", LevelArt.Done, Palette.ButtonEdge, glow: false), Palette.FieldTop);
         Slot(scene, slots, "level after", 1.95f, 0.95f, LevelArt.Badge("badge after", LevelArt.Ahead, Palette.PanelEdge, glow: false), Palette.TextSoft);
-        // Off until the level is won: then the level in play throbs.
+        // Off from the start until the level is won: then the level in play throbs.
+        counter.Add<Offanimator>();
         counter.Add<Animator>(a =>
         {
             a.AddState("Throb", (_, t) => Throb(now, t));
             a.Play("Throb");
-            a.Enabled = false;
         });
         return counter;
     }

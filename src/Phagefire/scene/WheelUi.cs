@@ -11,6 +11,7 @@ public static class WheelUi
     {
         // The menu button first, so the open panel covers it.
         var opener = Ui.Button(scene, canvas, "wheel button", WheelValues.MenuButtonPlace, new Vector2(0.8f, 0.8f), WheelArt.MenuIcon, null).Owner;
+        opener.Add<pingPongAnimation>(p => (p.baseScale, p.length, p.speing) = (MenuValues.WheelPulseBase, MenuValues.WheelPulseLength, MenuValues.WheelPulseSpeed));
         Ui.Text(scene, opener, "wheel button label", new Vector2(0f, -0.52f), new Vector2(1f, 0.26f), "Spin", 0.2f, Palette.Text);
         // One of the two buttons at the left edge that slide away when a level starts.
         wiring.Wire(m => m.dailyrewardbutton = opener);
