@@ -25,6 +25,7 @@ internal sealed class WindowHost(LaunchOptions options)
     private DebugLog _log = null!;
     private Task<GameFont?> _fontWork = null!;
     private RaylibGlfw? _glfw;
+    private int _fps = DefaultFps;
     private Task<byte[][]> _icon = null!;
 
     public int Run()
@@ -32,6 +33,7 @@ internal sealed class WindowHost(LaunchOptions options)
         // From the start: a signal while the window opens still lets the game quit cleanly.
         using var signals = new QuitSignals();
         ComposeTable.LeaveUnread();
+        SoundServerLatency.AskForATenth();
         var route = new LogRoute(options.Verbose ? new ConsoleOnDemand(() => Console.Error) : null);
         var log = _log = new DebugLog(route.Write);
         // The window takes longest to open, on a thread of its own started at once, and uploads the
@@ -74,16 +76,20 @@ internal sealed class WindowHost(LaunchOptions options)
         var cut = _fontWork.GetAwaiter().GetResult();
         var stats = options.Stats ? new LiveStats(log) : null;
         // With a font cut from a file, all but the drawing of the first frame is done before the window is up.
-        var loop = cut is null ? null : Loop(scene, cut, stats, pilot, started.AdNetwork);
+        var renderer = cut is null ? null : new SceneRenderer(cut, stats);
+        var loop = renderer is null ? null : Loop(scene, renderer, cut!, pilot, started.AdNetwork);
         loop?.Prepare(box);
         _timeline?.Mark("first frame prepared");
         if (!window.Finish(out whyNot)) return NoWindow(started, whyNot);
+        stats?.SetBudget(_fps);
         // Already uploaded on the window's thread if the font was cut before the window opened.
         var font = (cut ?? GameFont.BuiltIn()).UploadTexture();
-        loop ??= Loop(scene, font, stats, pilot, started.AdNetwork);
+        renderer ??= new SceneRenderer(font, stats);
+        loop ??= Loop(scene, renderer, font, pilot, started.AdNetwork);
         loop.Run(() => _quitRequested || signals.Received);
 
         scene.Quit();
+        renderer.Dispose();
         started.Close();
         font.Dispose();
         Raylib.CloseWindow();
@@ -107,11 +113,13 @@ internal sealed class WindowHost(LaunchOptions options)
         }
     }
 
-    private WindowLoop Loop(Scene scene, GameFont font, LiveStats? stats, Autopilot? pilot, LocalAdNetwork ads) =>
-        new(scene, new SceneRenderer(font, stats), new AdScreen(ads, font, watchToEnd: options.Autoplay), pilot, _log, () =>
+    private WindowLoop Loop(Scene scene, SceneRenderer renderer, GameFont font, Autopilot? pilot, LocalAdNetwork ads) =>
+        new(scene, renderer, new AdScreen(ads, font, watchToEnd: options.Autoplay), pilot, _log, () =>
         {
             _timeline?.FirstFrameShown(_log);
             _firstFrameShown.TrySetResult();
+            // The icon is drawn beside the window's opening; the window waits for neither.
+            WindowIcon.Show(_icon.GetAwaiter().GetResult());
         });
 
     private static Task<T> OnOwnThread<T>(Func<T> work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
@@ -211,10 +219,9 @@ internal sealed class WindowHost(LaunchOptions options)
             return false;
         }
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
-        WindowIcon.Show(_icon.GetAwaiter().GetResult());
         Raylib.SetExitKey(KeyboardKey.Null);
         int displayRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        int fps = options.Fps ?? (displayRate >= CommandLine.MinFps ? displayRate : DefaultFps);
+        int fps = _fps = options.Fps ?? (displayRate >= CommandLine.MinFps ? displayRate : DefaultFps);
         Raylib.SetTargetFPS(fps);
         _log.Log($"window: drawing at most {fps} frames a second, vsync {(vsync != 0 ? "asked for" : "off")}");
         // Shapes arrive wound either way; none of them has a back to hide.
