@@ -11,6 +11,7 @@ public static class WheelUi
     {
         // The menu button first, so the open panel covers it.
         var opener = Ui.Button(scene, canvas, "wheel button", WheelValues.MenuButtonPlace, new Vector2(0.8f, 0.8f), WheelArt.MenuIcon, null).Owner;
+        opener.Add<pingPongAnimation>(p => (p.baseScale, p.length, p.speing) = (MenuValues.WheelPulseBase, MenuValues.WheelPulseLength, MenuValues.WheelPulseSpeed));
         Ui.Text(scene, opener, "wheel button label", new Vector2(0f, -0.52f), new Vector2(1f, 0.26f), "Spin", 0.2f, Palette.Text);
         // One of the two buttons at the left edge that slide away when a level starts.
         wiring.Wire(m => m.dailyrewardbutton = opener);
@@ -47,8 +48,8 @@ public static class WheelUi
         // The focus starts on whichever spin is offered, not on the close button above them.
         spin.GetComponent<UIButton>()!.FocusFirst = free.GetComponent<UIButton>()!.FocusFirst = true;
         wiring.Wire(m => { m.spinbutton = spin; m.freebutton = free; });
-        panel.close = Ui.Button(scene, box, "wheel close", new Vector2(WheelValues.BoxSize.X / 2f - 0.35f, top - 0.35f), new Vector2(0.5f, 0.5f),
-            WheelArt.Close, null, SoundEffect.BackBtn, panel.Close);
+        panel.close = Ui.PressedByBackKey(Ui.Button(scene, box, "wheel close", new Vector2(WheelValues.BoxSize.X / 2f - 0.35f, top - 0.35f), new Vector2(0.5f, 0.5f),
+            WheelArt.Close, null, SoundEffect.BackBtn, panel.Close));
         root.SetActive(false);
 
     }
