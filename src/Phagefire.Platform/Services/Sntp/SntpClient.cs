@@ -60,8 +60,9 @@ public sealed class SntpClient : INetworkClock
 
     private async Task<DateTime?> Round(CancellationToken cancel)
     {
+        // The asks are called off only once the round has given up on them, so one that never
+        // answered is still waiting then and is named as such, whichever timer a busy machine runs first.
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
-        deadline.CancelAfter(_budget);
         var asks = _servers.Select(s => (server: s, answer: Ask(s, deadline.Token))).ToList();
         // A name look-up that does not heed the deadline is not waited for past it either.
         var timeUp = Task.Delay(_budget, CancellationToken.None);
