@@ -27,6 +27,10 @@ public static class SettingsArt
         new CircleShape(Vector2.Zero, 0.46f, Palette.Text),
     });
 
+    /// <summary>A level slider's bar, its lit part and its knob.</summary>
+    public static readonly Sprite SliderBar = new("slider bar", new Shape[] { new RectShape(Vector2.Zero, V(1f, 1f), 0.5f, Off) });
+    public static readonly Sprite SliderFill = new("slider fill", new Shape[] { new RectShape(Vector2.Zero, V(1f, 1f), 0.5f, Palette.Button) });
+
     public static Sprite Music(bool on) => new(on ? "music on" : "music off", WithSlash(on, new Shape[]
     {
         new CircleShape(V(-0.14f, -0.26f), 0.16f, Palette.TabLit),
