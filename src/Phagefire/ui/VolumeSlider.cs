@@ -27,14 +27,11 @@ public sealed class VolumeSlider : Component
 
     private readonly char[] _letters = new char[4];
 
-    /// <summary>The level shown and saved, 0 to 100.</summary>
-    public int Percent { get; private set; } = VolumeLevel.Full;
+    /// <summary>The saved level, 0 to 100.</summary>
+    public int Percent => VolumeLevel.Percent(Services.Store, key);
 
-    protected override void OnFirstFrame()
-    {
-        Percent = VolumeLevel.Percent(Services.Store, key);
-        Show();
-    }
+    // The screen opens on what is saved.
+    protected override void OnEnabled() => Show();
 
     protected override void OnFrame()
     {
@@ -56,7 +53,6 @@ public sealed class VolumeSlider : Component
     {
         percent = Math.Clamp(percent, 0, VolumeLevel.Full);
         if (percent == Percent) return;
-        Percent = percent;
         VolumeLevel.Save(Services.Store, key, percent);
         Show();
         changed?.Invoke();
@@ -64,15 +60,16 @@ public sealed class VolumeSlider : Component
 
     private void Show()
     {
-        float share = Percent / (float)VolumeLevel.Full;
+        int percent = Percent;
+        float share = percent / (float)VolumeLevel.Full;
         if (fill != null) fill.FillAmount = share;
         if (knob != null && bar != null)
             knob.LocalPosition = new Vector3(bar.Owner.LocalPosition.X + (share - 0.5f) * bar.Size.X, bar.Owner.LocalPosition.Y, 0f);
         if (readout == null) return;
         int n = 0;
-        if (Percent >= 100) _letters[n++] = (char)('0' + Percent / 100);
-        if (Percent >= 10) _letters[n++] = (char)('0' + Percent / 10 % 10);
-        _letters[n++] = (char)('0' + Percent % 10);
+        if (percent >= 100) _letters[n++] = (char)('0' + percent / 100);
+        if (percent >= 10) _letters[n++] = (char)('0' + percent / 10 % 10);
+        _letters[n++] = (char)('0' + percent % 10);
         _letters[n++] = '%';
         readout.SetLetters(_letters.AsSpan(0, n));
     }
