@@ -61,12 +61,15 @@ internal sealed class DesktopRig : IDisposable
     public Process Game => _game!;
     public string GameStderr { get { lock (_gameErr) return _gameErr.ToString(); } }
 
-    public static DesktopRig Launch(params string[] args) => new(args, null);
+    public static DesktopRig Launch(params string[] args) => new(args, null, null);
 
     /// <summary>Launches on a save that <paramref name="prepareSave"/> writes into the data directory first.</summary>
-    public static DesktopRig Launch(Action<string> prepareSave, params string[] args) => new(args, prepareSave);
+    public static DesktopRig Launch(Action<string> prepareSave, params string[] args) => new(args, prepareSave, null);
 
-    private DesktopRig(string[] args, Action<string>? prepareSave)
+    /// <summary>Launches as <see cref="Launch(Action{string}, string[])"/> does, heard through <paramref name="sound"/>.</summary>
+    public static DesktopRig Launch(PrivateSoundServer sound, Action<string> prepareSave, params string[] args) => new(args, prepareSave, sound);
+
+    private DesktopRig(string[] args, Action<string>? prepareSave, PrivateSoundServer? sound)
     {
         RequireTools();
         WorkDir = Directory.CreateTempSubdirectory("phagefire-window-").FullName;
@@ -82,6 +85,7 @@ internal sealed class DesktopRig : IDisposable
             var start = Dotnet(["--data-dir", DataDir, .. args]);
             start.WorkingDirectory = GameCwd;
             start.Environment["DISPLAY"] = display;
+            foreach (var (key, value) in sound?.Environment ?? new Dictionary<string, string>()) start.Environment[key] = value;
             _game = Process.Start(start)!;
             _game.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (_gameErr) _gameErr.AppendLine(e.Data); };
             _game.BeginErrorReadLine();

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Phagefire.Platform;
+
+namespace Phagefire.Tests.Desktop;
+
+/// <summary>The music level slider in a window, heard through a private sound server.</summary>
+public class VolumeWindowTests
+{
+    private const int Rate = 44100, Millisecond = Rate / 1000;
+
+    [Fact]
+    public void Music_turned_down_to_nothing_fades_out_over_a_few_milliseconds_instead_of_cutting_off()
+    {
+        var (gear, sliderStart) = Places();
+        using var sound = new PrivateSoundServer();
+        sound.StartRecording();
+        float[] heard;
+        using (var rig = DesktopRig.Launch(sound, SoundOff, "--size", "540x960"))
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(5));
+            Click(rig, gear);
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            // A press at the bar's left end sets 0 % in one frame: the whole swing is the ramp's.
+            Click(rig, sliderStart);
+            Thread.Sleep(TimeSpan.FromSeconds(1.5));
+            heard = sound.StopRecording();
+            Assert.DoesNotContain("No sound device", rig.GameStderr + rig.LogText());
+        }
+
+        int silentFrom = Array.FindLastIndex(heard, s => MathF.Abs(s) > 1e-3f) + 1;
+        Assert.True(heard.Length - silentFrom > Rate / 2, $"the music did not fall silent and stay so (last sound {silentFrom / (float)Rate:F2} s of {heard.Length / (float)Rate:F2} s)");
+        Assert.True(silentFrom > Rate, "too little music was heard before the slider");
+        // The music's level before the change: the median peak of its 1 ms stretches.
+        var before = Enumerable.Range(20, 180).Select(ms => BlockPeak(heard, silentFrom - ms * Millisecond)).Order().ToArray();
+        float level = before[before.Length / 2];
+        Assert.True(level > 0.01f, $"the music was hardly heard ({level})");
+        // Cut off at once, the last milliseconds before the silence would be as loud as the music;
+        // ramped, they are a fraction of it. And the ramp is short: 20 ms before, it was at full.
+        float tail = (BlockPeak(heard, silentFrom - Millisecond) + BlockPeak(heard, silentFrom - 2 * Millisecond) + BlockPeak(heard, silentFrom - 3 * Millisecond)) / 3f;
+        float earlier = Enumerable.Range(20, 10).Max(ms => BlockPeak(heard, silentFrom - ms * Millisecond));
+        Assert.True(tail < 0.45f * level, $"the last 3 ms peak at {tail / level:P0} of the music's level: a cut, not a fade");
+        Assert.True(earlier > 0.5f * level, $"20 to 30 ms before the silence the music was at {earlier / level:P0} of its level: the fade is slow");
+    }
+
+    private static float BlockPeak(float[] samples, int from)
+    {
+        float peak = 0f;
+        for (int i = Math.Max(0, from); i < Math.Min(samples.Length, from + Millisecond); i++) peak = MathF.Max(peak, MathF.Abs(samples[i]));
+        return peak;
+    }
+
+    // Effects off, so only the music sounds; the first launch sets the save up and the setting goes in after it.
+    private static void SoundOff(string dataDir)
+    {
+        var setUp = DesktopRig.RunToExit(["--headless", "--frames", "2", "--data-dir", dataDir], TimeSpan.FromSeconds(60));
+        Assert.True(setUp.ExitCode == 0, setUp.Stderr);
+        using var store = SqlitePreferenceStore.Open(dataDir, new DebugLog());
+        store.SetInt("sound", 1);
+        store.Commit();
+    }
+
+    /// <summary>Where the gear and the music slider's left end are in a 540×960 window, read off the real scene.</summary>
+    private static ((int, int) Gear, (int, int) SliderStart) Places()
+    {
+        using var game = new HeadlessGame();
+        game.Step(2);
+        var gear = game.Scene.Objects.First(o => o.Name == SettingsUi.OpenName);
+        game.Tap(gear);
+        var bar = game.Scene.Objects.First(o => o.Name == SettingsUi.MusicLevelName).GetComponent<VolumeSlider>()!.bar!;
+        var (min, max) = bar.WorldBounds;
+        var cam = game.Scene.MainCamera!;
+        (int, int) Window(Vector3 world)
+        {
+            var screen = cam.WorldToScreen(world) / InputState.ScreenWidth * 540f;
+            return ((int)screen.X, (int)(960f - screen.Y));
+        }
+        return (Window(gear.Position), Window(new Vector3(min.X + 0.02f, (min.Y + max.Y) / 2f, 0f)));
+    }
+
+    private static void Click(DesktopRig rig, (int X, int Y) at) =>
+        rig.Xdotool("mousemove", "--window", rig.WindowId, at.X.ToString(), at.Y.ToString(), "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+}
