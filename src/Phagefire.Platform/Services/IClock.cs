@@ -11,7 +11,9 @@ public interface IClock
 public sealed class SystemClock : IClock
 {
     /// <inheritdoc/>
+#pragma warning disable RS0030 // the seam itself: the one reading of the machine's clock
     public DateTime Now => DateTime.Now;
+#pragma warning restore RS0030
 }
 
 /// <summary>A clock that moves only when told: for tests and the headless host.</summary>

@@ -58,7 +58,9 @@ public sealed class LogFile : IDisposable
     public void Write(ReadOnlySpan<char> line)
     {
         Span<char> time = stackalloc char[16];
+#pragma warning disable RS0030 // log lines carry the machine's time, to be read beside other logs, whatever the game's clock says
         DateTime.Now.TryFormat(time, out int timeLength, "HH:mm:ss.fff", CultureInfo.InvariantCulture);
+#pragma warning restore RS0030
         int bytes = timeLength + 1 + Encoding.UTF8.GetByteCount(line) + 1;
         lock (_lock)
         {

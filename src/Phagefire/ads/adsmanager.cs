@@ -11,7 +11,9 @@ public sealed class adsmanager : Component
     public const string NoVideoText = "No video available, try again in a moment";
     public const float NoVideoSeconds = 2.5f;
 
-    [ThreadStatic] public static adsmanager? _instance;
+    [ThreadStatic] private static adsmanager? s_current;
+    /// <summary>The ad service of the loaded scene.</summary>
+    public static adsmanager? _instance => s_current;
 
     /// <summary>The rewards granted by reason, tested in this order; each test sees the reason the one before cleared.</summary>
     private static readonly (string reason, Action<Manager> grant)[] Grants =
@@ -46,7 +48,7 @@ public sealed class adsmanager : Component
     /// <summary>The current rewarded video has loaded and can be shown.</summary>
     public bool RewardedAdLoaded => rewardedad?.IsLoaded() == true;
 
-    protected override void OnCreate() => _instance = this;
+    protected override void OnCreate() => s_current = this;
 
     protected override void OnFirstFrame()
     {
@@ -58,7 +60,7 @@ public sealed class adsmanager : Component
     protected override void OnRemoved()
     {
         _retired = true;
-        if (_instance == this) _instance = null;
+        if (_instance == this) s_current = null;
     }
 
     /// <summary>Makes and loads a new interstitial; none of its events is listened to.</summary>
@@ -135,7 +137,7 @@ public sealed class adsmanager : Component
     }
 
     /// <summary>Grants the reward of the pending reason, then clears it; with none pending the reward is dropped.</summary>
-    public void HandleUserEarnedReward(AdReward reward)
+    public void HandleUserEarnedReward(AdReward _)
     {
         if (rewards.instance is not { } pending || Manager.instance is not { } manager) return;
         foreach (var (reason, grant) in Grants)
@@ -152,7 +154,7 @@ public sealed class adsmanager : Component
     }
 
     /// <summary>Closing the video grants nothing: a reward comes only through its own event.</summary>
-    public void HandleRewardedAdClosed() { }
+    public static void HandleRewardedAdClosed() { }
 
     private void ShowNoVideoNotice()
     {

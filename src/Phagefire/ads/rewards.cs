@@ -11,16 +11,18 @@ public sealed class rewards : Component
     public const string DoubleCoinClaim = "doublecoinclaim";
     public const string TryPlane = "tryplane";
 
-    [ThreadStatic] public static rewards? instance;
+    [ThreadStatic] private static rewards? s_current;
+    /// <summary>The pending reward of the loaded scene.</summary>
+    public static rewards? instance => s_current;
 
     /// <summary>The reason of the last request, until its reward arrives; null when none is pending.</summary>
     public string? reward_ad;
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => s_current = this;
 
     protected override void OnRemoved()
     {
-        if (instance == this) instance = null;
+        if (instance == this) s_current = null;
     }
 
     /// <summary>How every reward is asked for: note the reason, then ask the ad service for a video.</summary>

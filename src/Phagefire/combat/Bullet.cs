@@ -58,6 +58,6 @@ public sealed class Bullet : Component
             virus.speedcounter = HitSlowSeconds;
         }
         Scene.Remove(Owner);
-        manager.Sounds_Mng_Obj_Bullet_Sound();
+        Manager.Sounds_Mng_Obj_Bullet_Sound();
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class Virus
     {
         var manager = Controller;
         manager.activecoin(Owner);
-        manager.Sounds_Mng_Obj_Virus1Destroy();
+        Manager.Sounds_Mng_Obj_Virus1Destroy();
         manager.ShakeCamera_ON_Virus_Destroy();
         if (manager.destroy_virus_particles.Count > 0)
         {

@@ -58,10 +58,10 @@ public sealed partial class Virus
 
     // ---- big viruses: the draws of wave 2 once it has come, else of wave 1 ----
 
-    private bool AfterWave2 => Controller.virusWave == 3;
-    private int W1 => AfterWave2 ? Controller.vw2randing1 : Controller.vw1randing1;
-    private int W4 => AfterWave2 ? Controller.vw2randing4 : Controller.vw1randing4;
-    private int W5 => AfterWave2 ? Controller.vw2randing5 : Controller.vw1randing5;
+    private static bool AfterWave2 => Controller.virusWave == 3;
+    private static int W1 => AfterWave2 ? Controller.vw2randing1 : Controller.vw1randing1;
+    private static int W4 => AfterWave2 ? Controller.vw2randing4 : Controller.vw1randing4;
+    private static int W5 => AfterWave2 ? Controller.vw2randing5 : Controller.vw1randing5;
 
     public void BigVirusDividedFourA() => PairSplit(W1, 0.25f, false, 0.14f, null, null);
     public void BigVirusDividedFourAExtra() => PairSplit(W4, 0.25f, false, 0.14f, "big2exc1", "big2exc2");

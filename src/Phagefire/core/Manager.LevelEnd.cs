@@ -57,7 +57,7 @@ public sealed partial class Manager
     }
 
     /// <summary>The collect button: pays the level's coins. The pressed button does not change the payout.</summary>
-    public void Collect_coins_button(SceneObject button)
+    public void Collect_coins_button(SceneObject _)
     {
         if (_levelCoinsPaid) return;
         _levelCoinsPaid = true;

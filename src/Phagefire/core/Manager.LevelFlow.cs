@@ -147,7 +147,7 @@ public sealed partial class Manager
     }
 
     /// <summary>The revive offer's watch button: a rewarded video buys the revive.</summary>
-    public void Revive_rewardad() => rewards.AskFor(rewards.Revive);
+    public static void Revive_rewardad() => rewards.AskFor(rewards.Revive);
 
     /// <summary>The revive video was watched: the ship comes back, invulnerable for a while, and the level goes on.</summary>
     public void Revive()

@@ -1,5 +1,3 @@
-using Phagefire.Platform;
-
 namespace Phagefire;
 
 // Creation, first-run set-up and the app's quit step.
@@ -10,7 +8,7 @@ public sealed partial class Manager
         DebugLog.Log(LocalTimeText.Format(Services.Clock.Now));
         Time.TimeScale = 1f;
         if (Prefs.GetInt(prefstring) == 0) FirstRunSetUp();
-        instance = this;
+        s_current = this;
     }
 
     /// <summary>Erases the store and writes every default, in a fixed order, the flag last.</summary>

@@ -9,9 +9,10 @@ namespace Phagefire;
 /// </summary>
 public sealed partial class Manager : Component
 {
-    /// <summary>The controller of the loaded scene.</summary>
     // One per main thread, so headless games can run side by side in tests and benchmarks.
-    [ThreadStatic] public static Manager? instance;
+    [ThreadStatic] private static Manager? s_current;
+    /// <summary>The controller of the loaded scene.</summary>
+    public static Manager? instance => s_current;
 
     // ---- editor values ----
     /// <summary>Name of the saved int that says the first-run set-up has been done.</summary>
@@ -47,6 +48,6 @@ public sealed partial class Manager : Component
 
     protected override void OnRemoved()
     {
-        if (instance == this) instance = null;
+        if (instance == this) s_current = null;
     }
 }

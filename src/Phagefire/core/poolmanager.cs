@@ -5,7 +5,9 @@ namespace Phagefire;
 /// <summary>The coin pick-ups kept ready for dying viruses, made once per scene load and reused.</summary>
 public sealed class poolmanager : Component
 {
-    [ThreadStatic] public static poolmanager? _pool;
+    [ThreadStatic] private static poolmanager? s_current;
+    /// <summary>The coin pool of the loaded scene.</summary>
+    public static poolmanager? _pool => s_current;
 
     /// <summary>The coin pick-up template; with none, the pool stays empty.</summary>
     public Template? coins;
@@ -18,7 +20,7 @@ public sealed class poolmanager : Component
     public List<SceneObject> extracoins = new();
     public int coinscount;
 
-    protected override void OnCreate() => _pool = this;
+    protected override void OnCreate() => s_current = this;
 
     // The copies wait where the pool lies, out of sight until used.
     protected override void OnFirstFrame()
@@ -34,6 +36,6 @@ public sealed class poolmanager : Component
 
     protected override void OnRemoved()
     {
-        if (_pool == this) _pool = null;
+        if (_pool == this) s_current = null;
     }
 }

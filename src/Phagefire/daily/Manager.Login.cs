@@ -60,7 +60,7 @@ public sealed partial class Manager
     public void dailyloginclaim() => ClaimLogin(1);
 
     /// <summary>Asks for a rewarded video that triples the day's coins.</summary>
-    public void Double_coins_get_claim() => rewards.AskFor(rewards.DoubleCoinClaim);
+    public static void Double_coins_get_claim() => rewards.AskFor(rewards.DoubleCoinClaim);
 
     /// <summary>The tripled claim, granted when the video has been watched.</summary>
     public void dailyloginclaimDoubleTime() => ClaimLogin(3);

@@ -68,7 +68,7 @@ public sealed partial class Manager
     }
 
     /// <summary>The free-spin button: a rewarded video buys another spin.</summary>
-    public void Free_spin_rewardad() => rewards.AskFor(rewards.Spin);
+    public static void Free_spin_rewardad() => rewards.AskFor(rewards.Spin);
 
     // The speed changes by one degree per second every frame, so a spin's length follows the frame rate.
     private void WheelSpinStep()

@@ -10,7 +10,9 @@ namespace Phagefire;
 /// </summary>
 public sealed class TimeManager : Component
 {
-    [ThreadStatic] public static TimeManager? instance;
+    [ThreadStatic] private static TimeManager? s_current;
+    /// <summary>The network clock of the loaded scene.</summary>
+    public static TimeManager? instance => s_current;
 
     /// <summary>Address of the time page.</summary>
     public string _url = "";
@@ -36,7 +38,7 @@ public sealed class TimeManager : Component
         _url = Services.TimePage.Known ?? "";
         // Headless games may share a thread: only a clock of this same scene is a rival.
         if (instance is { } live && live != this && live.Scene == Scene && !live.Owner.IsRemoved) Scene.Remove(Owner);
-        else instance = this;
+        else s_current = this;
         StartSequence(getTime());
     }
 
@@ -56,7 +58,7 @@ public sealed class TimeManager : Component
 
     protected override void OnRemoved()
     {
-        if (instance == this) instance = null;
+        if (instance == this) s_current = null;
     }
 
     /// <summary>One fetch of the time page; the daily event countdown waits for its end.</summary>

@@ -56,7 +56,7 @@ public sealed partial class Manager
         var saved = LocalTimeText.Format(now);
         Prefs.SetString(SavedKeys.heartlastdate, saved);
         // Read back, so memory and store agree to the second.
-        LocalTimeText.TryParse(saved, out heartlastdate);
+        if (!LocalTimeText.TryParse(saved, out heartlastdate)) heartlastdate = now;
     }
 
     // Days are not shown; the frame that pays shows zero rather than time overdue. Written into the

@@ -116,6 +116,7 @@ public sealed partial class Manager
     }
 
     /// <summary>Pays the upgrade's price and saves the next level; with too few coins the shop opens instead.</summary>
+    /// <param name="keys">The save keys of the upgrade's level and price.</param>
     /// <param name="ofShip">A ship upgrade also clears the lost-levels count, so a drag starts a level again.</param>
     /// <returns>The new level, or null when nothing was bought.</returns>
     private int? BuyLevel(UpgradeKeys keys, bool ofShip = false)
@@ -146,15 +147,15 @@ public sealed partial class Manager
     private void ShowCoinValue()
     {
         SetText(coin_value_levelno, UpgradeText.ShortLabel(UpgradeText.CoinValueLabel, Prefs.GetInt(CoinValueKeys.Level)));
-        SetText(coin_value_givencoins, UpgradeText.Short(Prefs.GetInt(SavedKeys.coinval)));
-        SetText(coin_value_coinspurchased, UpgradeText.Short(Prefs.GetInt(CoinValueKeys.Price)));
+        SetText(coin_value_givencoins, UpgradeText.Compact(Prefs.GetInt(SavedKeys.coinval)));
+        SetText(coin_value_coinspurchased, UpgradeText.Compact(Prefs.GetInt(CoinValueKeys.Price)));
     }
 
     private void ShowBonus()
     {
         SetText(bonus_value_levelno, UpgradeText.ShortLabel(UpgradeText.BonusLabel, Prefs.GetInt(BonusKeys.Level)));
-        SetText(bonus_value_givencoins, UpgradeText.Short(Prefs.GetInt(SavedKeys.bonusval)));
-        SetText(bonus_value_coinspurchased, UpgradeText.Short(Prefs.GetInt(BonusKeys.Price)));
+        SetText(bonus_value_givencoins, UpgradeText.Compact(Prefs.GetInt(SavedKeys.bonusval)));
+        SetText(bonus_value_coinspurchased, UpgradeText.Compact(Prefs.GetInt(BonusKeys.Price)));
     }
 
     private void ShowPower()
@@ -162,7 +163,7 @@ public sealed partial class Manager
         int level = Prefs.GetInt(PowerKeys.Level);
         SetText(power_value_levelno, UpgradeText.Label(UpgradeText.PowerLabel, level));
         SetText(given_power, level.ToString());
-        SetText(power_purchased_val, UpgradeText.Short(Prefs.GetInt(PowerKeys.Price)));
+        SetText(power_purchased_val, UpgradeText.Compact(Prefs.GetInt(PowerKeys.Price)));
     }
 
     private void ShowFireRate(bool spacedPrice)
@@ -170,6 +171,6 @@ public sealed partial class Manager
         int level = Prefs.GetInt(FireRateKeys.Level);
         SetText(firerate_value_levelno, UpgradeText.Label(UpgradeText.FireRateLabel, level));
         SetText(given_firerate, level.ToString());
-        SetText(firerate_purchased_val, UpgradeText.Short(Prefs.GetInt(FireRateKeys.Price), spacedPrice));
+        SetText(firerate_purchased_val, UpgradeText.Compact(Prefs.GetInt(FireRateKeys.Price), spacedPrice));
     }
 }

@@ -12,13 +12,13 @@ public static class UpgradeText
     public static string Label(string literal, int level) => literal + level + " ]";
 
     /// <summary>A label with the level in the short form, for the coin-value and idle-bonus upgrades.</summary>
-    public static string ShortLabel(string literal, int level) => literal + Short(level) + " ]";
+    public static string ShortLabel(string literal, int level) => literal + Compact(level) + " ]";
 
     /// <summary>
     /// Plain digits below 1000, thousands below 999,999, millions from there on; there is no
     /// billions tier. <paramref name="spaced"/> puts a space before the suffix.
     /// </summary>
-    public static string Short(int amount, bool spaced = true)
+    public static string Compact(int amount, bool spaced = true)
     {
         string gap = spaced ? " " : "";
         if (amount < 1000) return amount.ToString();

@@ -47,7 +47,7 @@ public sealed class Autopilot
         if (_plan.Count > 0) { _plan.Dequeue().FeedTo(_scene.Input); return; }
 
         if (m.GameStarted && !m.levelend) _tally.Watch(_scene);
-        if (m.level_com_panel is { ActiveInHierarchy: true }) { ReportOnce(m); PressCollect(m); return; }
+        if (m.level_com_panel is { ActiveInHierarchy: true }) { ReportOnce(); PressCollect(m); return; }
         if (m.revive_panel is { ActiveInHierarchy: true }) { PressRevive(m); return; }
         if (!m.GameStarted) { if (!_hangar.Visit(m) && !Shop(m) && !BuyHearts(m)) StartLevel(m); return; }
         if (!m.levelend) Steer(m);
@@ -253,7 +253,7 @@ public sealed class Autopilot
     private readonly List<SceneObject> _found = new();
     private readonly List<SceneObject> _pickUps = new();
 
-    private void ReportOnce(Manager m)
+    private void ReportOnce()
     {
         if (_reported) return;
         _reported = true;

@@ -55,7 +55,10 @@ public sealed class HeadlessGame : IDisposable
     public bool QuitRequested { get; private set; }
     /// <summary>The window mode the game last asked for.</summary>
     public bool Fullscreen { get; private set; }
-    public Manager Manager => Manager.instance ?? throw new InvalidOperationException("No controller is loaded.");
+    /// <summary>The controller of this game's scene.</summary>
+    public Manager Manager => Manager.instance is { } manager && manager.Scene == Scene
+        ? manager
+        : throw new InvalidOperationException("No controller is loaded in this game's scene.");
 
     /// <summary>Runs frames of <see cref="FixedStep"/>; the device clock moves with them.</summary>
     public void Step(int frames = 1)

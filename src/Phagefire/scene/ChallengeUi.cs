@@ -12,7 +12,10 @@ public static class ChallengeUi
     /// <summary>One row's widgets.</summary>
     public sealed record Row(UIButton Collect, UIText Progress, UIImage Bar);
 
+    /// <param name="scene">The scene being built.</param>
     /// <param name="rules">An object that stays on, where the challenge rules run.</param>
+    /// <param name="menu">The main menu, where the opener sits.</param>
+    /// <param name="canvas">The canvas the panel goes on.</param>
     public static DailyChallange Build(Scene scene, SceneObject rules, SceneObject menu, SceneObject canvas)
     {
         var (_, box, panel) = DailyMenuUi.Panel(scene, canvas, PanelName, "Daily challenges");

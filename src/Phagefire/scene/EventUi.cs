@@ -12,7 +12,10 @@ public static class EventUi
     public const string ButtonName = "event button", PanelName = "event_panel";
     public static readonly Vector2 ButtonPlace = new(0f, 3.55f);
 
+    /// <param name="scene">The scene being built.</param>
     /// <param name="rules">An object that stays on, where the window's countdowns run.</param>
+    /// <param name="menu">The main menu, where the opener sits.</param>
+    /// <param name="canvas">The canvas the panel goes on.</param>
     public static DailyEventTimer Build(Scene scene, SceneObject rules, SceneObject menu, SceneObject canvas)
     {
         var (_, box, panel) = DailyMenuUi.Panel(scene, canvas, PanelName, "Gold Rush");

@@ -14,7 +14,10 @@ public static class HeartUi
     /// <summary>The badge on the heart counter that opens the panel.</summary>
     public const string OpenerBadgeName = "hearts add badge";
 
+    /// <param name="scene">The scene being built.</param>
+    /// <param name="canvas">The canvas the panel goes on.</param>
     /// <param name="heartCounter">The heart count of the upper panel; its counter becomes the panel's opener.</param>
+    /// <param name="wiring">Collects the controller's references to the panel.</param>
     public static void Build(Scene scene, SceneObject canvas, UIText heartCounter, SceneWiring wiring)
     {
         var (root, box) = ShopUi.PanelUnderCounters(scene, canvas, "heart_panel");

@@ -111,7 +111,7 @@ public static class LevelUi
         wiring.Wire(Ui.Text(scene, dial, "revive_text", Vector2.Zero, new Vector2(1.2f, 0.9f), Manager.ReviveOfferSeconds.ToString(), 0.78f, Palette.Text),
             (m, countdown) => m.revive_text = countdown);
         var watch = Ui.Button(scene, frame, "revive watch", new Vector2(0f, -1.45f), new Vector2(3.2f, 0.8f), LevelArt.VideoButton, null,
-            () => wiring.Controller.Revive_rewardad()).Owner;
+            () => Manager.Revive_rewardad()).Owner;
         Ui.Image(scene, watch, "revive watch icon", new Vector2(-1.05f, 0.02f), new Vector2(0.6f, 0.5f), LevelArt.PlayIcon);
         Ui.Text(scene, watch, "revive watch label", new Vector2(0.3f, 0.02f), new Vector2(2.2f, 0.5f), "Revive", 0.36f, Palette.Text);
         root.Add<VideoOfferButton>(v => v.button = watch);

@@ -4,7 +4,7 @@ using Phagefire.Platform;
 namespace Phagefire;
 
 /// <summary>
-/// Every editor value of the scene, grouped by what it configures and laid out in the order a
+/// Every scene-set value, grouped by what it configures and laid out in the order a
 /// level meets them: the controller, the field and its walls, the ships and their shots, the
 /// waves, then the screens. This is the one place a designer tunes rewards, prices, speeds,
 /// places and draw order; the scene parts read from here, and rule numbers the controller owns
@@ -12,6 +12,7 @@ namespace Phagefire;
 /// </summary>
 public static class SceneValues
 {
+    /// <summary>The scene-set values of the controller.</summary>
     public static class ManagerValues
     {
         /// <summary>The saved int that marks the first-run set-up as done.</summary>
@@ -24,6 +25,7 @@ public static class SceneValues
         public const int Bassic_bonus_val = 10;
     }
 
+    /// <summary>The scene-set values of the play field.</summary>
     public static class FieldValues
     {
         /// <summary>Behind everything in the world.</summary>
@@ -42,6 +44,7 @@ public static class SceneValues
         public const float SideWallBottom = -8f, SideWallTop = 8f;
     }
 
+    /// <summary>The scene-set values of the walls that take stray bullets.</summary>
     public static class BulletWallValues
     {
         /// <summary>Above where viruses enter (up to about 6), so shots can still meet them there.</summary>
@@ -50,6 +53,7 @@ public static class SceneValues
         public static readonly Vector2 Size = new(30f, 1f);
     }
 
+    /// <summary>The scene-set values of the player's ship.</summary>
     public static class PlayerValues
     {
         /// <summary>1 keeps the ship at a fixed offset from the finger.</summary>
@@ -64,12 +68,14 @@ public static class SceneValues
         public const int FlameSortOrder = SortOrder - 1;
     }
 
+    /// <summary>The scene-set values of the ship's fly-out at a level's end.</summary>
     public static class PlayerCompleteValues
     {
         /// <summary>Climbing speed of the fly-off after a won level.</summary>
         public const float speed = 7f;
     }
 
+    /// <summary>The scene-set values of the bullets and their sparks.</summary>
     public static class BulletValues
     {
         /// <summary>Seconds from the start of a level to the first shot: the menu has slid away by then.</summary>
@@ -103,6 +109,7 @@ public static class SceneValues
         public const float SparkSize = 0.055f;
     }
 
+    /// <summary>The scene-set values of the virus waves.</summary>
     public static class WaveValues
     {
         /// <summary>Long enough for the menu to slide away before wave 1, short enough to keep the pace.</summary>
@@ -120,6 +127,7 @@ public static class SceneValues
         public static readonly Vector3 PoolPlace = new(0f, 8f, 0f);
     }
 
+    /// <summary>The scene-set values of the plain viruses.</summary>
     public static class VirusValues
     {
         public const string Tag = "virus";
@@ -140,6 +148,7 @@ public static class SceneValues
         public const string IdleState = "idle";
     }
 
+    /// <summary>The scene-set values of the special viruses.</summary>
     public static class SpecialVirusValues
     {
         public const string PlaceholderTag = "empty";
@@ -184,6 +193,7 @@ public static class SceneValues
         public const float SporeHealth = 0.5f, SporeHealthStep = 0.5f;
     }
 
+    /// <summary>The scene-set values of the booster pick-ups.</summary>
     public static class BoosterValues
     {
         public const string Tag = "booster";
@@ -202,6 +212,7 @@ public static class SceneValues
             { BoosterKind.FireRate, BoosterKind.FirePower, BoosterKind.Helper, BoosterKind.Coin, BoosterKind.Slow, BoosterKind.Negative };
     }
 
+    /// <summary>The scene-set values of the booster timer bars.</summary>
     public static class BoosterBarValues
     {
         /// <summary>The top bar's place: down the left edge, under the remaining-virus bar.</summary>
@@ -216,6 +227,7 @@ public static class SceneValues
         public static readonly int[] Row = { 0, 1, 2, 3, 5, 4 };
     }
 
+    /// <summary>The scene-set values of the helper ships.</summary>
     public static class HelperValues
     {
         public const string Tag = "helper";
@@ -228,6 +240,7 @@ public static class SceneValues
         public const int SortOrder = PlayerValues.SortOrder;
     }
 
+    /// <summary>The scene-set values of the ad service.</summary>
     public static class AdValues
     {
         public const string Appid = "phagefire-android";
@@ -238,6 +251,7 @@ public static class SceneValues
         public static readonly Vector2 NoticePlace = new(0f, -3.2f);
     }
 
+    /// <summary>The scene-set values of a level's screens and panels.</summary>
     public static class LevelValues
     {
         /// <summary>The revive offer and the level-end panel lie above the menu's canvas.</summary>
@@ -256,6 +270,7 @@ public static class SceneValues
         public const float InvulnerableBlinkRate = 6f;
     }
 
+    /// <summary>The scene-set values of the main menu.</summary>
     public static class MenuValues
     {
         /// <summary>Across the upper panel: the coin, heart and diamond counters, each an icon before its number.</summary>
@@ -263,6 +278,7 @@ public static class SceneValues
         public const float CounterIconX = -0.6f;
     }
 
+    /// <summary>The scene-set values of the upgrade panels.</summary>
     public static class UpgradeValues
     {
         // With 3000 first-run coins and a few hundred coins a level, the first levels of every
@@ -271,6 +287,7 @@ public static class SceneValues
         public const int bonus_value_multiple = 75;
     }
 
+    /// <summary>The scene-set values of the shop.</summary>
     public static class ShopValues
     {
         // At the first coin value (2) one diamond brings 250 coins, about one early upgrade; the
@@ -282,12 +299,14 @@ public static class SceneValues
         public static readonly Vector2 ClosePlace = new(2.16f, 2.92f);
     }
 
+    /// <summary>The scene-set values of the heart panel.</summary>
     public static class HeartValues
     {
         /// <summary>Hearts one diamond buys: as many as a day of waiting brings.</summary>
         public const int givenhearts = Manager.TimedRefillHearts;
     }
 
+    /// <summary>The scene-set values of the ship screen.</summary>
     public static class ShipScreenValues
     {
         // Diamonds for each ship in the browser, by ship number. The first-run 12 diamonds buy the
@@ -296,6 +315,7 @@ public static class SceneValues
         public static readonly IReadOnlyList<int> PlanePrices = [5, 5, 10, 15, 20, 25, 30, 35, 40, 45];
     }
 
+    /// <summary>The scene-set values of the lucky wheel.</summary>
     public static class WheelValues
     {
         /// <summary>
@@ -318,6 +338,7 @@ public static class SceneValues
         public const float SegmentRing = 1.35f, SegmentRadius = 0.43f, KnobRadius = 0.1f;
     }
 
+    /// <summary>The scene-set values of the coins and their flights.</summary>
     public static class CoinValues
     {
         /// <summary>Above the ships, so a coin is seen leaving even a crowded field.</summary>
@@ -345,6 +366,7 @@ public static class SceneValues
         public static readonly SprayLayout ChallengeDiamonds = new(new(1.5f, -1.5f), 6, 0.7f, 0.45f);
     }
 
+    /// <summary>The scene-set values of the network clock.</summary>
     public static class TimeManagerValues
     {
         /// <summary>Suffix of the network time text; empty keeps it a plain date and time.</summary>
@@ -353,18 +375,21 @@ public static class SceneValues
 
     // ---- the daily layer: generous on the first days, then steady ----
 
+    /// <summary>The scene-set values of the idle bonus.</summary>
     public static class IdleBonusValues
     {
         /// <summary>Seconds per addition to the pot; a new player's rate adds one coin each time.</summary>
         public const float coin_bonus_coundown_time = 30f;
     }
 
+    /// <summary>The scene-set values of the daily login reward.</summary>
     public static class LoginValues
     {
         /// <summary>Coins of day 1 to day 7; day 7 crowns the week.</summary>
         public static readonly int[] DayRewards = [200, 300, 400, 500, 700, 900, 1500];
     }
 
+    /// <summary>The scene-set values of the daily challenges.</summary>
     public static class ChallengeValues
     {
         // Targets a first session can reach, with rewards worth a few upgrades.
@@ -374,6 +399,7 @@ public static class SceneValues
         public const int CollectDaimond_Target = 10, CollectDiamond_reward = 3;
     }
 
+    /// <summary>The scene-set values of the event window.</summary>
     public static class EventValues
     {
         /// <summary>The daily gold rush runs from mid-morning to the evening, on the player's time of day.</summary>

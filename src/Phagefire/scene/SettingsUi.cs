@@ -23,6 +23,7 @@ public static class SettingsUi
     public const string ResetYesName = "reset yes";
     public const string ResetNoName = "reset no";
 
+    /// <summary>The scene-set values of the settings panel.</summary>
     public static class SettingsValues
     {
         public const int SoundMngChild = 9;

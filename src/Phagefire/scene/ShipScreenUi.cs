@@ -25,7 +25,10 @@ public static class ShipScreenUi
     private const float TileSize = 0.92f;
     private const float ButtonsY = 0.05f;
 
+    /// <param name="scene">The scene being built.</param>
+    /// <param name="canvas">The canvas the screen goes on.</param>
     /// <param name="upgradeShip">The ship upgrade panel; the screen's opener sits under its rows.</param>
+    /// <param name="wiring">Collects the controller's references to the screen.</param>
     public static void Build(Scene scene, SceneObject canvas, SceneObject upgradeShip, SceneWiring wiring)
     {
         Opener(scene, upgradeShip, wiring);

@@ -184,7 +184,7 @@ public static class SpecialVirusTemplates
 
     // Small plain viruses of the set's last look; their health follows the level they are shed on.
     // Kept for reuse, so an emitter that sheds all level long makes no garbage.
-    private static IReadOnlyList<Template> Spores(int set)
+    private static Template[] Spores(int set)
     {
         var look = VirusArt.Look(set, VirusArt.VariantsPerSet - 1);
         return Enumerable.Range(0, SpecialVirusValues.SporeCount).Select(i =>

@@ -41,7 +41,7 @@ public static class WheelUi
         var spin = Ui.Button(scene, box, "spin", buttonsAt, new Vector2(2.6f, 0.8f), IconArt.GreenButton, "SPIN",
             () => wiring.Controller.spinwheel_fun()).Owner;
         var free = Ui.Button(scene, box, "free spin", buttonsAt, new Vector2(3.3f, 0.8f), LevelArt.VideoButton, null,
-            () => wiring.Controller.Free_spin_rewardad()).Owner;
+            () => Manager.Free_spin_rewardad()).Owner;
         Ui.Image(scene, free, "free spin icon", new Vector2(-1.15f, 0.02f), new Vector2(0.6f, 0.5f), LevelArt.PlayIcon);
         Ui.Text(scene, free, "free spin label", new Vector2(0.3f, 0.02f), new Vector2(2.3f, 0.5f), "Free spin", 0.34f, Palette.Text);
         wiring.Wire(m => { m.spinbutton = spin; m.freebutton = free; });

@@ -8,14 +8,16 @@ namespace Phagefire;
 /// </summary>
 public sealed class Audioscript : Component
 {
-    [ThreadStatic] public static Audioscript? instance;
+    [ThreadStatic] private static Audioscript? s_current;
+    /// <summary>The music player that claimed the run.</summary>
+    public static Audioscript? instance => s_current;
 
     /// <summary>The music's source on this object.</summary>
     public AudioSource? Source => GetComponent<AudioSource>();
 
     protected override void OnCreate()
     {
-        if (SingleInstance.Claim(instance, this)) instance = this;
+        if (SingleInstance.Claim(instance, this)) s_current = this;
     }
 
     /// <summary>Flips the saved "music" state.</summary>
@@ -23,6 +25,6 @@ public sealed class Audioscript : Component
 
     protected override void OnRemoved()
     {
-        if (instance == this) instance = null;
+        if (instance == this) s_current = null;
     }
 }

@@ -39,7 +39,7 @@ public sealed class gotocoinpos : Component
     {
         if (Manager.instance is not { } manager) return;
         var store = Services.Store;
-        manager.Sounds_Mng_Obj_Coin_Collector();
+        Manager.Sounds_Mng_Obj_Coin_Collector();
         store.SetFloat(SavedKeys.challangecoins, store.GetFloat(SavedKeys.challangecoins) + 1f);
         if (target != null) LandingPunch.Play(target, PunchAmount, PunchTime);
         manager.coinsgained = Manager.Balance((long)manager.coinsgained + store.GetInt(SavedKeys.coinval));

@@ -8,11 +8,13 @@ namespace Phagefire;
 /// </summary>
 public sealed class soundScript : Component
 {
-    [ThreadStatic] public static soundScript? instance;
+    [ThreadStatic] private static soundScript? s_current;
+    /// <summary>The sound-effect bank that claimed the run.</summary>
+    public static soundScript? instance => s_current;
 
     protected override void OnCreate()
     {
-        if (SingleInstance.Claim(instance, this)) instance = this;
+        if (SingleInstance.Claim(instance, this)) s_current = this;
     }
 
     /// <summary>The source of child <paramref name="child"/>, if the bank has that child.</summary>
@@ -26,6 +28,6 @@ public sealed class soundScript : Component
 
     protected override void OnRemoved()
     {
-        if (instance == this) instance = null;
+        if (instance == this) s_current = null;
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Phagefire.Platform;
 using static Phagefire.Shapes;
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Phagefire.Platform;
 
 namespace Phagefire;
@@ -24,11 +23,11 @@ public static class GameSounds
 
     private static GameClips Render()
     {
-        var watch = Stopwatch.StartNew();
+        var watch = WorkTimer.Start();
         // A plain task, not Parallel.Invoke, whose first use costs a cold start more than the effects take.
         var effects = Task.Run(RenderEffects);
         var music = Synth.Render(BackgroundMusic.Loop);
-        return new GameClips(music, effects.Result, watch.Elapsed.TotalMilliseconds);
+        return new GameClips(music, effects.Result, watch.ElapsedMilliseconds);
     }
 
     private static AudioClip[] RenderEffects()

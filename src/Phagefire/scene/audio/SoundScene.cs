@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Phagefire.Platform;
 
 namespace Phagefire;
@@ -11,11 +10,11 @@ public static class SoundScene
 {
     public static void Build(Scene scene)
     {
-        var waited = Stopwatch.StartNew();
+        var waited = WorkTimer.Start();
         // A throwaway run (it only compiles the game's code) does not wait for the synthesis.
         var clips = scene.Services.Throwaway ? GameSounds.ClipsOrSilence : GameSounds.Clips;
         if (scene.LoadCount == 1)
-            scene.Services.Log.Log($"Sounds synthesized in {clips.SynthesisMilliseconds:F1} ms; the scene waited {waited.Elapsed.TotalMilliseconds:F1} ms for them.");
+            scene.Services.Log.Log($"Sounds synthesized in {clips.SynthesisMilliseconds:F1} ms; the scene waited {waited.ElapsedMilliseconds:F1} ms for them.");
 
         // The player goes first so it claims its place before its source is created; the source
         // starts switched off and plays from the moment the saved music state switches it on.

@@ -42,7 +42,7 @@ public class RewardedVideoTests
         Assert.False(watch.ActiveSelf);
 
         int loads = game.Ads.LoadRequests.Count;
-        m.Revive_rewardad();
+        Manager.Revive_rewardad();
         Assert.Empty(game.Ads.Shown);
         Assert.Equal(loads + 1, game.Ads.LoadRequests.Count);
         Assert.Equal("revive", rewards.instance!.reward_ad);
@@ -159,7 +159,7 @@ public class RewardedVideoTests
         game.Tap(Named(game, "revive watch"));
         var video = game.Ads.LastShown(AdKind.Rewarded);
         // The player asks for something else before this video's reward arrives.
-        game.Manager.Free_spin_rewardad();
+        Manager.Free_spin_rewardad();
         video.Earn();
         Assert.True(game.Manager.revivetime);
         Assert.Equal(0, Grants(game, "revive"));
@@ -183,7 +183,7 @@ public class RewardedVideoTests
         Assert.Equal([main], handled);
         Assert.True(game.Log.Contains("HandleRewardedAdLoaded event received"));
 
-        m.Revive_rewardad();
+        Manager.Revive_rewardad();
         OnAnotherThread(() => game.Ads.Finish(AdKind.Rewarded, rewarded: true));
         Assert.True(m.revivetime);
         game.Step();

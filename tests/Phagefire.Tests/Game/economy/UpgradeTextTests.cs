@@ -17,7 +17,7 @@ public class UpgradeTextTests
     [InlineData(int.MaxValue, true, "2147.5 M")]
     public void Values_and_prices_take_the_two_tier_short_form(int amount, bool spaced, string text)
     {
-        Assert.Equal(text, UpgradeText.Short(amount, spaced));
+        Assert.Equal(text, UpgradeText.Compact(amount, spaced));
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public class SoundSettingsTests
         Assert.True(Music(game).IsPlaying);
         Assert.Equal(1, TimesPlayed(game, "music"));
 
-        game.Manager.Sounds_Mng_Obj_Virus1Destroy();
+        Manager.Sounds_Mng_Obj_Virus1Destroy();
         Assert.True(Effect(SoundEffect.Virus1Destroy).IsPlaying);
     }
 
@@ -26,21 +26,21 @@ public class SoundSettingsTests
     {
         using var game = Launch();
         game.Scene.ComponentsOf<settings>().Single().SoundMngChild = (int)SoundEffect.Virus1Destroy;
-        game.Manager.Sounds_Mng_Obj_MainUI();
-        game.Manager.Sounds_Mng_Obj_Coin_Collector();
+        Manager.Sounds_Mng_Obj_MainUI();
+        Manager.Sounds_Mng_Obj_Coin_Collector();
         Assert.True(Effect(SoundEffect.Coin_Collector).IsPlaying);
 
         PressInSettings(game, SettingsUi.SoundName);
         Assert.Equal(1, game.Store.GetInt("sound"));
         Assert.False(Effect(SoundEffect.Coin_Collector).IsPlaying);
         int before = game.Audio.Played.Count;
-        game.Manager.Sounds_Mng_Obj_MainUI();
-        game.Manager.Sounds_Mng_Obj_Coin_Collector();
+        Manager.Sounds_Mng_Obj_MainUI();
+        Manager.Sounds_Mng_Obj_Coin_Collector();
         Assert.Equal(before, game.Audio.Played.Count);
 
         // Children at and beyond SoundMngChild are not the switch's to turn off.
-        game.Manager.Sounds_Mng_Obj_Virus1Destroy();
-        game.Manager.Sounds_Mng_Obj_Claim_Challange_btn_Sound();
+        Manager.Sounds_Mng_Obj_Virus1Destroy();
+        Manager.Sounds_Mng_Obj_Claim_Challange_btn_Sound();
         Assert.Equal(new[] { "Virus1Destroy", "Claim_Challange_btn_Sound" }, game.Audio.Played.Skip(before));
     }
 
@@ -50,9 +50,9 @@ public class SoundSettingsTests
         using var game = Launch();
         var effect = Effect(SoundEffect.Virus1Destroy);
         float length = effect.Clip!.Length;
-        game.Manager.Sounds_Mng_Obj_Virus1Destroy();
+        Manager.Sounds_Mng_Obj_Virus1Destroy();
         game.StepSeconds(length * 0.6f);
-        game.Manager.Sounds_Mng_Obj_Virus1Destroy();
+        Manager.Sounds_Mng_Obj_Virus1Destroy();
         game.StepSeconds(length * 0.6f);
         // Past the end of the first play: only a restart still sounds.
         Assert.True(effect.IsPlaying);
