@@ -11,6 +11,7 @@ namespace Phagefire.Platform;
 public abstract class Component
 {
     private bool _enabled = true;
+    private int _stepOrder;
 
     /// <summary>The object this component is attached to.</summary>
     public SceneObject Owner { get; internal set; } = null!;
@@ -21,6 +22,23 @@ public abstract class Component
     internal bool FirstFrameDone;
     internal long CreatedInFrame;
     internal bool Removed;
+    internal long AddedAt;
+
+    /// <summary>
+    /// Where this component's steps run in each pass of a frame: lower values first, and components
+    /// of equal value in the order they were added. Every component starts at 0. A change takes
+    /// effect from the next frame.
+    /// </summary>
+    public int StepOrder
+    {
+        get => _stepOrder;
+        set
+        {
+            if (_stepOrder == value) return;
+            _stepOrder = value;
+            if (AddedAt != 0) Scene.StepOrderChanged();
+        }
+    }
 
     /// <summary>Whether the scene steps this component. Turning it off or on calls the disable or enable step.</summary>
     public bool Enabled

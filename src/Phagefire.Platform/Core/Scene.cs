@@ -9,7 +9,7 @@ namespace Phagefire.Platform;
 /// <item>first-frame steps of components created before this frame;</item>
 /// <item>button presses from the touch of this frame;</item>
 /// <item>physics: bodies move by their velocity, contact begin/end events;</item>
-/// <item>per-frame steps, in creation order;</item>
+/// <item>per-frame steps, by <see cref="Component.StepOrder"/> and then in the order components were added;</item>
 /// <item>due delayed calls, then timed sequences;</item>
 /// <item>tweens;</item>
 /// <item>late per-frame steps;</item>
@@ -29,6 +29,8 @@ public sealed class Scene
     private long _serial;
     private int? _pendingLoad;
     private bool _componentsDirty;
+    private bool _stepOrderDirty;
+    private long _added;
     private bool _removalsQueued;
     // Reused at the end of every frame so removals make no garbage.
     private readonly List<SceneObject> _scanBuffer = new();
@@ -164,6 +166,9 @@ public sealed class Scene
     internal void Register(Component c)
     {
         c.CreatedInFrame = Time.FrameCount;
+        c.AddedAt = ++_added;
+        // Appended even when it steps earlier, so a pass running now keeps its places; the next frame sorts.
+        if (_components.Count > 0 && _components[^1].StepOrder > c.StepOrder) _stepOrderDirty = true;
         _components.Add(c);
         if (c is Camera cam && MainCamera == null) MainCamera = cam;
         if (_buildDepth > 0) _awaitingCreation.Add(c);
@@ -253,6 +258,7 @@ public sealed class Scene
         Input.BeginFrame();
         MainThread.RunPending();
 
+        if (_stepOrderDirty) SortByStepOrder();
         RunFirstFrameSteps();
         Buttons.Step();
         Physics.Step(Time.DeltaTime);
@@ -264,6 +270,14 @@ public sealed class Scene
         ForEachLive(static (c, dt) => { if (c is IAnimated a) a.Advance(dt); });
 
         EndFrame();
+    }
+
+    internal void StepOrderChanged() => _stepOrderDirty = true;
+
+    private void SortByStepOrder()
+    {
+        _stepOrderDirty = false;
+        _components.Sort(static (a, b) => a.StepOrder != b.StepOrder ? a.StepOrder.CompareTo(b.StepOrder) : a.AddedAt.CompareTo(b.AddedAt));
     }
 
     private void RunFirstFrameSteps()

@@ -22,7 +22,7 @@ public sealed class BoosterEnd : BoosterFlags
 
     protected override void OnFirstFrame()
     {
-        player = Scene.FindWithTag("ship");
+        player = Scene.FindWithTag(Tags.Ship);
         Ship_prop = player?.GetComponent<ship_properties>();
         counter_ref = counter;
         if (Owner.ChildCount > 1) _fill = Owner.GetChild(1).GetComponent<UIImage>();

@@ -32,7 +32,7 @@ public sealed class Bullet : Component
 
     protected override void OnContactBegin(Collider other)
     {
-        if (_spent || other.Owner.Tag != "virus") return;
+        if (_spent || other.Owner.Tag != Tags.Virus) return;
         if (Manager.instance is not { } manager || other.Owner.GetComponent<Virus>() is not { } virus) return;
         _spent = true;
 

@@ -7,6 +7,6 @@ public sealed class BulletDestroy : Component
 {
     protected override void OnContactBegin(Collider other)
     {
-        if (other.Owner.Tag == "bullet") Scene.Remove(other.Owner);
+        if (other.Owner.Tag == Tags.Bullet) Scene.Remove(other.Owner);
     }
 }

@@ -29,7 +29,7 @@ public abstract class Drainer : CircleLinker
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        emptygameobject = Scene.FindWithTag("empty");
+        emptygameobject = Scene.FindWithTag(Tags.Empty);
     }
 
     protected override void Link(Virus own, Vector3 at, List<Collider> found)

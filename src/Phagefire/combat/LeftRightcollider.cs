@@ -11,7 +11,7 @@ public sealed class LeftRightcollider : Component
     protected override void OnContactBegin(Collider other)
     {
         var obj = other.Owner;
-        if (obj.Tag == "virus") obj.Position = ReturnPoint;
-        if (obj.Tag is "bullet" or "booster") Scene.Remove(obj);
+        if (obj.Tag == Tags.Virus) obj.Position = ReturnPoint;
+        if (obj.Tag is Tags.Bullet or Tags.Booster) Scene.Remove(obj);
     }
 }

@@ -18,7 +18,7 @@ public abstract class LineVirus : Component
 
     protected override void OnCreate()
     {
-        player = Scene.FindWithTag("ship");
+        player = Scene.FindWithTag(Tags.Ship);
         lr = GetComponent<LineRenderer>();
         OwnVirus = GetComponent<Virus>();
     }

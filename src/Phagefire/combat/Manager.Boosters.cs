@@ -17,6 +17,8 @@ public sealed partial class Manager
     public bool weaken;
     /// <summary>The helper booster is running: the helper ship fires red beside the ship.</summary>
     public bool helper;
+    /// <summary>The timer bar of each booster kind, at the kind's index.</summary>
+    public List<SceneObject> boosterbars = new();
     /// <summary>The helper ship; level flow hides its first child when a level ends.</summary>
     public SceneObject? helpership;
     /// <summary>The coin booster is running: every bullet hit places a coin.</summary>
@@ -34,7 +36,7 @@ public sealed partial class Manager
 
     private void SetEveryVirusSpeed(float speed)
     {
-        foreach (var obj in Scene.FindAllWithTag("virus", _slowedViruses))
+        foreach (var obj in Scene.FindAllWithTag(Tags.Virus, _slowedViruses))
             if (obj.GetComponent<Virus>() is { } virus) virus.speed = speed;
         _slowedViruses.Clear();
     }
@@ -42,12 +44,9 @@ public sealed partial class Manager
     /// <summary>Shows the timer bar of a kind at its full time; a running bar starts over.</summary>
     public void StartBoosterBar(BoosterKind kind)
     {
-        var canvas = Scene.FindWithTag("canvas");
-        if (canvas is not { ChildCount: > 0 }) return;
-        var bars = canvas.GetChild(0);
         int index = (int)kind;
-        if (index >= bars.ChildCount) return;
-        var bar = bars.GetChild(index);
+        if (index >= boosterbars.Count) return;
+        var bar = boosterbars[index];
         bar.SetActive(true);
         if (bar.GetComponent<BoosterEnd>() is { } end) end.counter = BoosterSeconds;
     }

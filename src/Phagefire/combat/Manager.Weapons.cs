@@ -36,7 +36,7 @@ public sealed partial class Manager
     // The helper always fires red, at the pattern the ship is using.
     private void HelperShot(float muzzle)
     {
-        if (Scene.FindWithTag("helper") is not { } helperShip || Ship_prop == null) return;
+        if (Scene.FindWithTag(Tags.Helper) is not { } helperShip || Ship_prop == null) return;
         int number = BulletKind.IsPatternNumber(Ship_prop.bulletno_runtime) ? Ship_prop.bulletno_runtime : 1;
         if (BulletTemplate(new BulletKind(BulletColour.Red, number)) is not { } shot) return;
         FireFrom(shot, helperShip, muzzle);

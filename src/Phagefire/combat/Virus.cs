@@ -46,7 +46,7 @@ public sealed partial class Virus : Component
 
     protected override void OnCreate()
     {
-        player = Scene.FindWithTag("ship");
+        player = Scene.FindWithTag(Tags.Ship);
         // The number sits on the first child's first child.
         if (Owner.ChildCount > 0 && Owner.GetChild(0).ChildCount > 0)
             _healthText = Owner.GetChild(0).GetChild(0).GetComponent<UIText>();

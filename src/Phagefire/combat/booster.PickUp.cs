@@ -8,7 +8,7 @@ public sealed partial class booster
     protected override void OnContactBegin(Collider other)
     {
         if (Manager.instance is not { } manager || manager.levelend) return;
-        if (other.Owner.Tag != "ship") return;
+        if (other.Owner.Tag != Tags.Ship) return;
         // Tested in this order; a template normally sets exactly one flag. A negative pick-up
         // matches none and drifts on through the ship.
         if (Firerate_booster)

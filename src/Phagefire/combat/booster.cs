@@ -43,7 +43,7 @@ public sealed partial class booster : BoosterFlags
         SetKind(kind);
     }
 
-    protected override void OnCreate() => player = Scene.FindWithTag("ship");
+    protected override void OnCreate() => player = Scene.FindWithTag(Tags.Ship);
 
     protected override void OnFirstFrame()
     {

@@ -12,7 +12,7 @@ public sealed class downcollider : Component
     protected override void OnContactBegin(Collider other)
     {
         var obj = other.Owner;
-        if (obj.Tag == "virus") obj.Position = new Vector3(obj.Position.X, obj.Position.Y + Lift, 0f);
-        if (obj.Tag is "bullet" or "booster") Scene.Remove(obj);
+        if (obj.Tag == Tags.Virus) obj.Position = new Vector3(obj.Position.X, obj.Position.Y + Lift, 0f);
+        if (obj.Tag is Tags.Bullet or Tags.Booster) Scene.Remove(obj);
     }
 }

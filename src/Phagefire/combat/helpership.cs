@@ -13,7 +13,7 @@ public sealed class helpership : Component
     /// <summary>Share of the gap closed per second.</summary>
     public float speed;
 
-    protected override void OnFirstFrame() => player = Scene.FindWithTag("ship");
+    protected override void OnFirstFrame() => player = Scene.FindWithTag(Tags.Ship);
 
     protected override void OnFrame()
     {

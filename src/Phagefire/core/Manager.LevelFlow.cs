@@ -200,13 +200,13 @@ public sealed partial class Manager
     {
         RemoveShipAndViruses();
         player?.SetActive(false);
-        RemoveAllTagged("booster");
+        RemoveAllTagged(Tags.Booster);
     }
 
     private void RemoveShipAndViruses()
     {
         player?.SetActive(false);
-        RemoveAllTagged("virus");
+        RemoveAllTagged(Tags.Virus);
     }
 
     private void RemoveAllTagged(string tag)

@@ -126,7 +126,7 @@ public sealed partial class Manager
     /// <summary>The spawn gate and the giant-wave cue, from the number of viruses on screen.</summary>
     public void Giant_True_Text()
     {
-        int onScreen = Scene.CountWithTag("virus");
+        int onScreen = Scene.CountWithTag(Tags.Virus);
         if (onScreen > 3)
         {
             wait_over = false;

@@ -52,7 +52,7 @@ public sealed class Player : Component
 
     protected override void OnContactBegin(Collider other)
     {
-        if (other.Owner.Tag != "virus") return;
+        if (other.Owner.Tag != Tags.Virus) return;
         var manager = Manager.instance;
         if (manager == null || manager.alive) return;
         if (!manager.levelend)

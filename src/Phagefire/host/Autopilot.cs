@@ -191,7 +191,7 @@ public sealed class Autopilot
     /// </summary>
     private float BestX(float shipX)
     {
-        var viruses = _scene.FindAllWithTag("virus", _found);
+        var viruses = _scene.FindAllWithTag(Tags.Virus, _found);
         if (viruses.Count == 0) return shipX;
         var lowest = viruses[0];
         foreach (var v in viruses) if (v.Position.Y < lowest.Position.Y) lowest = v;
@@ -238,7 +238,7 @@ public sealed class Autopilot
     {
         x = 0f;
         float soonest = float.PositiveInfinity;
-        foreach (var obj in _scene.FindAllWithTag("booster", _pickUps))
+        foreach (var obj in _scene.FindAllWithTag(Tags.Booster, _pickUps))
         {
             if (obj.GetComponent<booster>() is not { negative_booster: false } pickUp || obj.Position.Y < ShipY - 0.3f) continue;
             if (PilotForecast.Booster(pickUp, ShipY, out float crossX, out float seconds) && seconds < soonest)

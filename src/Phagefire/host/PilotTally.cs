@@ -44,10 +44,10 @@ public sealed class PilotTally
     public void Watch(Scene scene)
     {
         _onField.RemoveWhere(_countIfGone);
-        foreach (var v in scene.FindAllWithTag("virus", _found))
+        foreach (var v in scene.FindAllWithTag(Tags.Virus, _found))
             if (_onField.Add(v) && SpecialVirusTemplates.KindOf(v) is { } kind) Add(_specials, kind);
         _found.Clear();
-        WatchBars(scene);
+        if (Manager.instance is { } m) WatchBars(m.boosterbars);
     }
 
     private bool CountIfGone(SceneObject virus)
@@ -57,13 +57,11 @@ public sealed class PilotTally
         return true;
     }
 
-    private void WatchBars(Scene scene)
+    private void WatchBars(List<SceneObject> bars)
     {
-        if (scene.FindWithTag("canvas") is not { ChildCount: > 0 } canvas) return;
-        var bars = canvas.GetChild(0);
-        for (int i = 0; i < bars.ChildCount && i < _bars.Length; i++)
+        for (int i = 0; i < bars.Count && i < _bars.Length; i++)
         {
-            var bar = bars.GetChild(i);
+            var bar = bars[i];
             float counter = bar.GetComponent<BoosterEnd>()?.counter ?? 0f;
             bool active = bar.ActiveSelf;
             if (active && (!_bars[i].Active || counter > _bars[i].Counter + 0.01f)) Add(_boosters, (BoosterKind)i);

@@ -61,7 +61,7 @@ public static class WorstCaseField
     /// </summary>
     public static void KeepSteady(HeadlessGame game, List<SceneObject> scratch)
     {
-        foreach (var virus in game.Scene.FindAllWithTag("virus", scratch))
+        foreach (var virus in game.Scene.FindAllWithTag(Tags.Virus, scratch))
             if (virus.Name == SceneValues.SpecialVirusValues.SporeName && virus.Position.Y < BelowScreen) game.Scene.Remove(virus);
         scratch.Clear();
         // The silent sound device lists every clip it starts, for tests; nothing reads it here, and

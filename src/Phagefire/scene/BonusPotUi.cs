@@ -13,7 +13,9 @@ public static class BonusPotUi
     {
         wiring.Wire(m => m.coin_bonus_coundown_time = SceneValues.IdleBonusValues.coin_bonus_coundown_time);
         var at = new Vector2(Manager.BonusSprayPlace.X, Manager.BonusSprayPlace.Y);
-        var pot = Ui.Button(scene, menu, PotName, at, PotSize, DailyArt.Pot, null, () => wiring.Controller.CollectBonusCoins()).Owner;
+        // The one button without a click: the pot chimes when it pays.
+        var pot = Ui.Image(scene, menu, PotName, at, PotSize, DailyArt.Pot, blocksTouches: true).Owner;
+        pot.Add<UIButton>().Bind(() => wiring.Controller.CollectBonusCoins());
         wiring.Wire(Ui.Image(scene, pot, "coin_bonus_image", Vector2.Zero, PotSize * 0.9f, DailyArt.PotFill), (m, fill) =>
         {
             fill.FillMethod = FillMethod.Vertical;
@@ -40,7 +42,7 @@ public static class BonusPotUi
         Ui.Image(scene, box, "away coin", new Vector2(0f, -0.2f), new Vector2(0.5f, 0.5f), IconArt.Coin);
         wiring.Wire(Ui.Text(scene, box, "away_coins_text", new Vector2(0f, -0.65f), new Vector2(4.4f, 0.4f), "", 0.26f, Palette.Gold),
             (m, text) => m.away_coins_text = text);
-        Ui.Button(scene, box, "away ok", new Vector2(0f, -1.2f), new Vector2(1.8f, 0.55f), IconArt.GreenButton, "OK", notice.Close);
+        Ui.Button(scene, box, "away ok", new Vector2(0f, -1.2f), new Vector2(1.8f, 0.55f), IconArt.GreenButton, "OK", SoundEffect.BackBtn, notice.Close);
         root.SetActive(false);
     }
 }

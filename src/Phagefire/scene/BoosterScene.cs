@@ -14,7 +14,7 @@ public static class BoosterScene
     public static void Build(Scene scene, SceneObject canvas, SceneWiring wiring)
     {
         if (canvas.ChildCount != 0) throw new InvalidOperationException("The booster bars must be the canvas's first child.");
-        Bars(scene, canvas);
+        wiring.Wire(Bars(scene, canvas), (m, bars) => m.boosterbars = bars);
         wiring.Wire(m => m.boosters = Templates.ToList());
         wiring.Wire(HelperShip(scene), (m, ship) => m.helpership = ship);
     }
@@ -25,7 +25,7 @@ public static class BoosterScene
     private static Template PickUp(BoosterKind kind) => Template.Pooled(BoosterValues.Name, scene =>
     {
         var root = scene.CreateObject(BoosterValues.Name);
-        root.Tag = BoosterValues.Tag;
+        root.Tag = Tags.Booster;
         root.LocalScale = new Vector3(BoosterValues.Size);
         var halo = scene.CreateObject("halo", root);
         halo.Add<SpriteRenderer>(r => { r.Sprite = BoosterArt.Halo(kind); r.SortOrder = BoosterValues.SortOrder; });
@@ -41,15 +41,16 @@ public static class BoosterScene
     }, root =>
     {
         root.LocalScale = new Vector3(BoosterValues.Size);
-        root.GetChild(0).GetComponent<Animator>()!.Play("pulse");
+        root.GetComponentInChildren<Animator>()!.Play("pulse");
         var pickUp = root.GetComponent<booster>()!;
         pickUp.ResetAsBuilt(BoosterValues.speed, kind);
         pickUp.Enabled = true;
     });
 
-    private static void Bars(Scene scene, SceneObject canvas)
+    private static List<SceneObject> Bars(Scene scene, SceneObject canvas)
     {
         var holder = scene.CreateObject("booster bars", canvas);
+        var bars = new List<SceneObject>();
         foreach (var kind in Enum.GetValues<BoosterKind>().OrderBy(k => (int)k))
         {
             var place = BoosterBarValues.FirstPlace - new Vector2(0f, BoosterBarValues.Row[(int)kind] * BoosterBarValues.Spacing);
@@ -63,7 +64,9 @@ public static class BoosterScene
             var fill = Ui.Image(scene, bar, "time left", BoosterBarValues.FillPlace, BoosterBarValues.FillSize, BoosterArt.BarFill(kind));
             fill.FillMethod = FillMethod.Horizontal;
             bar.SetActive(false);
+            bars.Add(bar);
         }
+        return bars;
     }
 
     // The body (first child) carries the tag the firing step looks for, so the helper fires only while it shows.
@@ -73,7 +76,7 @@ public static class BoosterScene
         ship.Position = HelperValues.StartPlace;
         ship.Add<helpership>(h => h.speed = HelperValues.speed);
         var body = scene.CreateObject("helper body", ship);
-        body.Tag = HelperValues.Tag;
+        body.Tag = Tags.Helper;
         body.LocalScale = new Vector3(HelperValues.Size);
         body.Add<SpriteRenderer>(r => { r.Sprite = BoosterArt.HelperShip; r.SortOrder = HelperValues.SortOrder; });
         ship.SetActive(false);

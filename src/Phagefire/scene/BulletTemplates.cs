@@ -66,7 +66,7 @@ public static class BulletTemplates
         for (int i = 0; i < count; i++)
         {
             var bullet = scene.CreateObject("bullet", root);
-            bullet.Tag = "bullet";
+            bullet.Tag = Tags.Bullet;
             bullet.Add<SpriteRenderer>(r => { r.Sprite = sprite; r.SortOrder = SceneValues.BulletValues.SortOrder; });
             bullet.Add<CircleCollider>(c => c.Radius = SceneValues.BulletValues.HitRadius);
             bullet.Add<Body>();

@@ -52,7 +52,7 @@ public static class ChallengeUi
         var progress = Ui.Text(scene, back, name + " challenge progress", Vector2.Zero, new Vector2(2.8f, 0.26f), "", 0.18f, Palette.Text);
         Ui.Image(scene, row, name + " reward icon", new Vector2(1.05f, 0.24f), new Vector2(0.3f, 0.3f), rewardIcon);
         Ui.Text(scene, row, name + " reward", new Vector2(1.6f, 0.24f), new Vector2(0.8f, 0.3f), "+" + reward, 0.22f, Palette.Gold);
-        var button = Ui.Button(scene, row, name + " collect", new Vector2(1.5f, -0.17f), new Vector2(1.2f, 0.4f), IconArt.GreenButton, "Collect", collect);
+        var button = Ui.Button(scene, row, name + " collect", new Vector2(1.5f, -0.17f), new Vector2(1.2f, 0.4f), IconArt.GreenButton, "Collect", SoundEffect.Claim_Challange_btn_Sound, collect);
         button.Interactable = false;
         return new Row(button, progress, fill);
     }

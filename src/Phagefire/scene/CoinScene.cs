@@ -27,9 +27,7 @@ public static class CoinScene
     public static void Build(Scene scene, SceneObject remainingBar, MenuUi.Parts menu, SceneWiring wiring)
     {
         LevelCoinCounter(scene, remainingBar, wiring);
-        var coinIcon = IconOf(menu.Coins);
-        var heartIcon = IconOf(menu.Hearts);
-        var diamondIcon = IconOf(menu.Diamonds);
+        var (coinIcon, heartIcon, diamondIcon) = (menu.CoinIcon, menu.HeartIcon, menu.DiamondIcon);
 
         var canvas = scene.CreateObject("RewardCanvas");
         canvas.Add<Canvas>(c => c.SortOrder = SceneValues.CoinValues.SprayCanvasOrder);
@@ -47,9 +45,6 @@ public static class CoinScene
         wiring.Wire(Group<BonusCoinTween>(scene, canvas, "purchase_diamond", SceneValues.CoinValues.ChallengeDiamonds, IconArt.Diamond, picturesOn: false,
             (diamond, _) => diamond.target = diamondIcon), (m, group) => m.purchase_diamond = group);
     }
-
-    // A counter's icon sits before its text in the counter's pill.
-    private static SceneObject IconOf(UIText counter) => counter.Owner.Parent!.GetChild(0);
 
     private static void LevelCoinCounter(Scene scene, SceneObject bar, SceneWiring wiring)
     {

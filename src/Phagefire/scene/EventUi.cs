@@ -28,7 +28,7 @@ public static class EventUi
 
         Ui.Image(scene, box, "event chest", new Vector2(0f, 1.2f), new Vector2(1.6f, 1.6f), IconArt.Coin);
         var state = Ui.Text(scene, box, "event chest text", new Vector2(0f, -0.1f), new Vector2(4.4f, 0.4f), "", 0.24f, Palette.Text);
-        var claim = Ui.Button(scene, box, "event chest open", new Vector2(0f, -1.0f), new Vector2(2.4f, 0.7f), IconArt.GreenButton, "Open chest");
+        var claim = Ui.Button(scene, box, "event chest open", new Vector2(0f, -1.0f), new Vector2(2.4f, 0.7f), IconArt.GreenButton, "Open chest", SoundEffect.Claim_Challange_btn_Sound);
         var chest = panel.Owner.Add<EventChest>(c =>
         {
             c.reward = SceneValues.EventValues.ChestReward;

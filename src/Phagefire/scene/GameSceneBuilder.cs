@@ -22,7 +22,7 @@ public sealed class GameSceneBuilder : ISceneBuilder
         BulletTemplates.Build(scene, wiring);
 
         var canvas = scene.CreateObject("Canvas");
-        canvas.Tag = "canvas";
+        canvas.Tag = Tags.Canvas;
         canvas.Add<Canvas>();
         BoosterScene.Build(scene, canvas, wiring);
         SpawnPoints.Build(scene, cameraRig, wiring);
@@ -50,13 +50,9 @@ public sealed class GameSceneBuilder : ISceneBuilder
             m.Bassic_coin_val = SceneValues.ManagerValues.Bassic_coin_val;
             m.Bassic_bonus_val = SceneValues.ManagerValues.Bassic_bonus_val;
         });
-        // Added last, because components step in the order they were added: each frame the ship
-        // asks to fire before the controller counts the shot timers down, which is the pace of
-        // the first shot and of every interval after it.
         wiring.AddController(scene.CreateObject("GameManager"));
         TimeScene.Build(scene, canvas, wiring);
         QuitUi.Build(scene, canvas);
-        ButtonSounds.Bind(scene);
         QuitUi.FindCloseButtons(scene);
     }
 }

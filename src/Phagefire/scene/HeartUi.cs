@@ -23,7 +23,7 @@ public static class HeartUi
         var (root, box) = ShopUi.PanelUnderCounters(scene, canvas, "heart_panel");
         wiring.Wire(m => m.heart_panel = root);
         Ui.Text(scene, box, "heart panel title", new Vector2(0f, 2.8f), new Vector2(3.4f, 0.55f), "Hearts", 0.46f, Palette.Heart);
-        Ui.Button(scene, box, CloseName, SceneValues.ShopValues.ClosePlace, new Vector2(0.56f, 0.56f), ShopArt.Close, null,
+        Ui.Button(scene, box, CloseName, SceneValues.ShopValues.ClosePlace, new Vector2(0.56f, 0.56f), ShopArt.Close, null, SoundEffect.BackBtn,
             () => wiring.Controller.close_heart_panel());
 
         var heart = Ui.Image(scene, box, "heart panel heart", new Vector2(0f, 1.55f), new Vector2(1.6f, 1.6f), IconArt.Heart).Owner;
@@ -37,7 +37,7 @@ public static class HeartUi
         wiring.Wire(Ui.Text(scene, timer, "hearttime", new Vector2(0.2f, 0f), new Vector2(2.4f, 0.5f), $"{Manager.HeartRefillInterval.TotalHours:00} : 00 : 00", 0.34f, Palette.Text),
             (m, text) => m.hearttime = text);
 
-        var refill = wiring.Wire(Ui.Button(scene, box, RefillName, new Vector2(0f, -1.15f), new Vector2(3.4f, 0.86f), IconArt.GreenButton, null,
+        var refill = wiring.Wire(Ui.Button(scene, box, RefillName, new Vector2(0f, -1.15f), new Vector2(3.4f, 0.86f), IconArt.GreenButton, null, SoundEffect.BonusCoin,
             () => wiring.Controller.conver_diamond_to_heart(SceneValues.HeartValues.givenhearts)),
             (m, button) => m.refill_btn = button);
         var face = refill.Owner;
@@ -61,7 +61,7 @@ public static class HeartUi
     // The counter itself is the button; a small badge says it can be tapped.
     private static void MakeOpener(Scene scene, SceneObject counter, SceneWiring wiring)
     {
-        counter.Add<UIButton>().Bind(() => wiring.Controller.open_heart_panel());
+        Ui.Clickable(counter, SoundEffect.MainUI, () => wiring.Controller.open_heart_panel());
         Ui.Image(scene, counter, OpenerBadgeName, new Vector2(0.72f, 0f), new Vector2(0.3f, 0.3f), ShopArt.AddBadge);
     }
 }

@@ -52,30 +52,31 @@ public static class LevelUi
         var counter = Ui.Node(scene, canvas, "level_counter", new Vector2(menuPlace.X, menuPlace.Y), new Vector2(5.4f, 1.3f));
         counter.LocalScale = new Vector3(Manager.LevelCounterMenuScale);
         var slots = Ui.Image(scene, counter, "level slots", Vector2.Zero, new Vector2(5.0f, 0.9f), LevelArt.Track).Owner;
-        Slot(scene, slots, "level now", -0.65f, 1.25f, LevelArt.Badge("badge now", Palette.Gold, Palette.TabLit, glow: true), Palette.FieldTop);
+        var now = Slot(scene, slots, "level now", -0.65f, 1.25f, LevelArt.Badge("badge now", Palette.Gold, Palette.TabLit, glow: true), Palette.FieldTop);
         Slot(scene, slots, "level next", 0.65f, 0.95f, LevelArt.Badge("badge next", LevelArt.Ahead, Palette.PanelEdge, glow: false), Palette.Text);
         Slot(scene, slots, "level before", -1.95f, 0.95f, LevelArt.Badge("badge before", LevelArt.Done, Palette.ButtonEdge, glow: false), Palette.FieldTop);
         Slot(scene, slots, "level after", 1.95f, 0.95f, LevelArt.Badge("badge after", LevelArt.Ahead, Palette.PanelEdge, glow: false), Palette.TextSoft);
         // Off until the level is won: then the level in play throbs.
         counter.Add<Animator>(a =>
         {
-            a.AddState("Throb", Throb);
+            a.AddState("Throb", (_, t) => Throb(now, t));
             a.Play("Throb");
             a.Enabled = false;
         });
         return counter;
     }
 
-    private static void Slot(Scene scene, SceneObject slots, string name, float x, float size, Sprite badge, Color digits)
+    private static SceneObject Slot(Scene scene, SceneObject slots, string name, float x, float size, Sprite badge, Color digits)
     {
         var slot = Ui.Image(scene, slots, name, new Vector2(x, 0f), new Vector2(size, size), badge).Owner;
         Ui.Text(scene, slot, name + " text", Vector2.Zero, new Vector2(size, size * 0.6f), "", size * 0.42f, digits);
+        return slot;
     }
 
-    private static void Throb(SceneObject counter, float t)
+    private static void Throb(SceneObject slot, float t)
     {
-        float s = counter.Scene.ReducedMotion ? 1f : 1f + 0.08f * MathF.Max(0f, MathF.Sin(t * 5f));
-        counter.GetChild(0).GetChild(0).LocalScale = new Vector3(s, s, 1f);
+        float s = slot.Scene.ReducedMotion ? 1f : 1f + 0.08f * MathF.Max(0f, MathF.Sin(t * 5f));
+        slot.LocalScale = new Vector3(s, s, 1f);
     }
 
     // First child the fill, as the controller expects; the label sits just under the bar.
@@ -146,7 +147,7 @@ public static class LevelUi
         wiring.Wire(Ui.Text(scene, frame, "levelcom_coins_text", new Vector2(0f, -0.4f), new Vector2(4f, 0.6f), "0", 0.52f, Palette.Gold),
             (m, coins) => m.levelcom_coins_text = coins);
         SceneObject? collect = null;
-        collect = Ui.Button(scene, frame, "collect", new Vector2(0f, -1.3f), new Vector2(2.6f, 0.78f), IconArt.GreenButton, "Collect",
+        collect = Ui.Button(scene, frame, "collect", new Vector2(0f, -1.3f), new Vector2(2.6f, 0.78f), IconArt.GreenButton, "Collect", SoundEffect.Claim_Challange_btn_Sound,
             () => wiring.Controller.Collect_coins_button(collect!)).Owner;
 
         // The offer hangs under the frame, so the panel looks whole when there is no video to offer.

@@ -26,7 +26,7 @@ public static class LoginUi
             tiles.Add(DayTile(scene, box, day, rewards[day - 1], TilePlace(day), wiring));
         wiring.Wire(m => m.dailyimages = tiles);
 
-        wiring.Wire(Ui.Button(scene, box, ClaimName, new Vector2(0f, -1.0f), new Vector2(2.4f, 0.7f), IconArt.GreenButton, "Claim",
+        wiring.Wire(Ui.Button(scene, box, ClaimName, new Vector2(0f, -1.0f), new Vector2(2.4f, 0.7f), IconArt.GreenButton, "Claim", SoundEffect.Claim_Challange_btn_Sound,
             () => wiring.Controller.dailyloginclaim()), (m, b) => m.claimbutton = b);
         var triple = wiring.Wire(Ui.Button(scene, box, TripleName, new Vector2(0f, -1.85f), new Vector2(2.4f, 0.62f), DailyArt.VideoButton, "Claim x3 (video)",
             () => Manager.Double_coins_get_claim()), (m, b) => m.claimbuttonmultiply = b);
@@ -43,7 +43,7 @@ public static class LoginUi
     private static UIImage DayTile(Scene scene, SceneObject box, int day, int reward, Vector2 at, SceneWiring wiring)
     {
         var tile = Ui.Image(scene, box, "day " + day, at, TileSize, DailyArt.Tile, blocksTouches: true);
-        tile.Owner.Add<UIButton>().Bind(() => wiring.Controller.dailyloginclaim());
+        Ui.Clickable(tile.Owner, SoundEffect.Claim_Challange_btn_Sound, () => wiring.Controller.dailyloginclaim());
         Ui.Text(scene, tile.Owner, "day " + day + " name", new Vector2(0f, 0.38f), new Vector2(0.9f, 0.3f), "Day " + day, 0.2f, Palette.TextSoft);
         Ui.Image(scene, tile.Owner, "day " + day + " coin", new Vector2(0f, 0.02f), new Vector2(0.4f, 0.4f), IconArt.Coin);
         Ui.Text(scene, tile.Owner, "day " + day + " reward", new Vector2(0f, -0.36f), new Vector2(0.9f, 0.3f), reward.ToString(), 0.22f, Palette.Gold);

@@ -7,16 +7,18 @@ namespace Phagefire;
 /// <summary>The menu laid over the play field: counters, the "play" prompt, the bottom bar and the menu's panels.</summary>
 public static class MenuUi
 {
-    /// <summary>What the other scene parts build on: the upper panel's counters and the two upgrade panels.</summary>
-    public sealed record Parts(UIText Coins, UIText Hearts, UIText Diamonds, SceneObject UpgradeShip, SceneObject UpgradeCoins);
+    /// <summary>What the other scene parts build on: the upper panel's counters, their icons and the two upgrade panels.</summary>
+    public sealed record Parts(UIText Coins, UIText Hearts, UIText Diamonds, SceneObject UpgradeShip, SceneObject UpgradeCoins,
+        SceneObject CoinIcon, SceneObject HeartIcon, SceneObject DiamondIcon);
 
     public static Parts Build(Scene scene, SceneObject canvas, SceneWiring wiring)
     {
         var upper = wiring.Wire(Ui.Node(scene, canvas, "Upper_panel", new Vector2(0f, Manager.UpperPanelMenuPlace.Y), new Vector2(5.6f, 0.6f)),
             (m, panel) => m.Upper_panel = panel);
-        var coins = wiring.Wire(Counter(scene, upper, "coins", SceneValues.MenuValues.CoinsCounterX, IconArt.Coin), (m, text) => m.TotalCoinstext = text);
-        var hearts = wiring.Wire(Counter(scene, upper, "hearts", SceneValues.MenuValues.HeartsCounterX, IconArt.Heart), (m, text) => m.heart_text_main = text);
-        var diamonds = wiring.Wire(Counter(scene, upper, "diamonds", SceneValues.MenuValues.DiamondsCounterX, IconArt.Diamond), (m, text) => m.diamonds_text_main = text);
+        var (coins, coinIcon) = Counter(scene, upper, "coins", SceneValues.MenuValues.CoinsCounterX, IconArt.Coin);
+        var (hearts, heartIcon) = Counter(scene, upper, "hearts", SceneValues.MenuValues.HeartsCounterX, IconArt.Heart);
+        var (diamonds, diamondIcon) = Counter(scene, upper, "diamonds", SceneValues.MenuValues.DiamondsCounterX, IconArt.Diamond);
+        wiring.Wire(m => (m.TotalCoinstext, m.heart_text_main, m.diamonds_text_main) = (coins, hearts, diamonds));
 
         var play = wiring.Wire(Ui.Node(scene, canvas, "play_text", new Vector2(0f, -0.9f), new Vector2(3f, 1.2f)), (m, prompt) => m.play_text = prompt);
         Ui.Text(scene, play, "play word", new Vector2(0f, 0.15f), new Vector2(3f, 0.8f), "play", 0.72f, Palette.Text);
@@ -50,7 +52,7 @@ public static class MenuUi
         var upgradeCoins = wiring.Wire(UpgradePanel(scene, canvas, "upgrade_coins", "Coin upgrades", wiring), (m, panel) => m.upgrade_coins = panel);
 
         wiring.Wire(NoHeartsPanel(scene, canvas, wiring), (m, panel) => m.NolifePanel = panel);
-        return new Parts(coins, hearts, diamonds, upgradeShip, upgradeCoins);
+        return new Parts(coins, hearts, diamonds, upgradeShip, upgradeCoins, coinIcon, heartIcon, diamondIcon);
     }
 
     /// <summary>A tab raises the ship and opens its upgrade panel; pressing it again lowers the ship.</summary>
@@ -70,11 +72,11 @@ public static class MenuUi
         open?.SetActive(true);
     }
 
-    private static UIText Counter(Scene scene, SceneObject upper, string name, float x, Sprite icon)
+    private static (UIText text, SceneObject icon) Counter(Scene scene, SceneObject upper, string name, float x, Sprite icon)
     {
         var pill = Ui.Image(scene, upper, name + " counter", new Vector2(x, 0f), new Vector2(1.72f, 0.56f), IconArt.Pill).Owner;
-        Ui.Image(scene, pill, name + " icon", new Vector2(SceneValues.MenuValues.CounterIconX, 0f), new Vector2(0.5f, 0.5f), icon);
-        return Ui.Text(scene, pill, name + " text", new Vector2(0.2f, 0f), new Vector2(1.1f, 0.5f), "0", 0.3f, Palette.Text);
+        var picture = Ui.Image(scene, pill, name + " icon", new Vector2(SceneValues.MenuValues.CounterIconX, 0f), new Vector2(0.5f, 0.5f), icon).Owner;
+        return (Ui.Text(scene, pill, name + " text", new Vector2(0.2f, 0f), new Vector2(1.1f, 0.5f), "0", 0.3f, Palette.Text), picture);
     }
 
     private static SceneObject UpgradePanel(Scene scene, SceneObject canvas, string name, string title, SceneWiring wiring)
@@ -88,7 +90,7 @@ public static class MenuUi
                 new CircleShape(Vector2.Zero, 0.5f, Palette.HeartDark),
                 new LineShape(V(-0.2f, -0.2f), V(0.2f, 0.2f), 0.1f, Palette.Text),
                 new LineShape(V(-0.2f, 0.2f), V(0.2f, -0.2f), 0.1f, Palette.Text),
-            }), null, () => wiring.Controller.player_down());
+            }), null, SoundEffect.BackBtn, () => wiring.Controller.player_down());
         panel.SetActive(false);
         return panel;
     }
@@ -100,7 +102,7 @@ public static class MenuUi
         Ui.Image(scene, box, "no hearts icon", new Vector2(0f, 0.95f), new Vector2(0.8f, 0.8f), IconArt.Heart);
         Ui.Text(scene, box, "no hearts title", new Vector2(0f, 0.25f), new Vector2(4.4f, 0.5f), "Out of hearts", 0.4f, Palette.Heart);
         Ui.Text(scene, box, "no hearts text", new Vector2(0f, -0.3f), new Vector2(4.4f, 0.5f), $"Hearts refill every {Manager.HeartRefillInterval.TotalHours:0} hours.", 0.24f, Palette.TextSoft);
-        Ui.Button(scene, box, "no hearts ok", new Vector2(-1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "OK", notice.Close);
+        Ui.Button(scene, box, "no hearts ok", new Vector2(-1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "OK", SoundEffect.BackBtn, notice.Close);
         // Closing first hands the start-gesture block over to the heart panel.
         Ui.Button(scene, box, "no hearts refill", new Vector2(1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "Refill",
             notice.Close, () => wiring.Controller.open_heart_panel());
@@ -115,7 +117,7 @@ public static class MenuUi
         var notice = root.Add<ModalNotice>();
         Ui.Text(scene, box, "save problem title", new Vector2(0f, 1.1f), new Vector2(4.6f, 0.5f), "Saved game unreadable", 0.34f, Palette.TabLit);
         Ui.Text(scene, box, "save problem text", new Vector2(0f, 0.1f), new Vector2(4.6f, 1.4f), WrapWords(message, 34), 0.2f, Palette.Text);
-        Ui.Button(scene, box, "save problem ok", new Vector2(0f, -1.15f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "OK", notice.Close);
+        Ui.Button(scene, box, "save problem ok", new Vector2(0f, -1.15f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "OK", SoundEffect.BackBtn, notice.Close);
     }
 
     private static string WrapWords(string text, int width)

@@ -130,7 +130,6 @@ public static class SceneValues
     /// <summary>The scene-set values of the plain viruses.</summary>
     public static class VirusValues
     {
-        public const string Tag = "virus";
         /// <summary>The physics layer of every virus: what drainers and link droppers look at.</summary>
         public const int Layer = 8;
         public const int LayerMask = 1 << Layer;
@@ -151,7 +150,6 @@ public static class SceneValues
     /// <summary>The scene-set values of the special viruses.</summary>
     public static class SpecialVirusValues
     {
-        public const string PlaceholderTag = "empty";
         /// <summary>
         /// The special kinds of each set, by set: the first set (levels 1 to 10) is plain, the second
         /// (11 to 15) brings the movers and the healer, the third (16 to 25) the drainers and the
@@ -196,7 +194,6 @@ public static class SceneValues
     /// <summary>The scene-set values of the booster pick-ups.</summary>
     public static class BoosterValues
     {
-        public const string Tag = "booster";
         /// <summary>Every copy is named so; a pick-up of this name may start off heading right.</summary>
         public const string Name = "booster";
         /// <summary>Slower than a virus, so a pick-up can be reached before it leaves the field.</summary>
@@ -230,7 +227,6 @@ public static class SceneValues
     /// <summary>The scene-set values of the helper ships.</summary>
     public static class HelperValues
     {
-        public const string Tag = "helper";
         /// <summary>Share of the gap to its resting point closed per second.</summary>
         public const float speed = 3f;
         /// <summary>It first flies in from below the field.</summary>

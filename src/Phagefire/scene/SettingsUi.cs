@@ -62,7 +62,7 @@ public static class SettingsUi
         var switches = holder.Add<settings>();
 
         Ui.Text(scene, box, "settings title", new Vector2(0f, 3.7f), new Vector2(4f, 0.6f), "Settings", 0.44f, Palette.TabLit);
-        Ui.Button(scene, box, CloseName, new Vector2(2.12f, 3.92f), new Vector2(0.56f, 0.56f), ShopArt.Close, null, screen.Close);
+        Ui.Button(scene, box, CloseName, new Vector2(2.12f, 3.92f), new Vector2(0.56f, 0.56f), ShopArt.Close, null, SoundEffect.DownUI, screen.Close);
 
         var music = Row(scene, box, MusicName, 2.8f, "Music", switches.onClickBtn);
         var musicOn = Icon(scene, box, "music on icon", 2.8f, SettingsArt.Music(true));
@@ -105,7 +105,8 @@ public static class SettingsUi
     private static VolumeSlider Slider(Scene scene, SceneObject box, string name, float y, string key, Action changed)
     {
         var grip = Ui.Node(scene, box, name, new Vector2(SettingsValues.SliderX + 0.2f, y), SettingsValues.SliderGrip);
-        var press = grip.Add<UIButton>();
+        // Let go on the bar, it clicks as any button does, at the effects' new level.
+        var press = Ui.Clickable(grip, SoundEffect.MainUI);
         var bar = new Vector2(-0.2f, 0f);
         var size = new Vector2(SettingsValues.SliderWidth, SettingsValues.SliderThickness);
         var track = Ui.Image(scene, grip, name + " bar", bar, size, SettingsArt.SliderBar).Owner.GetComponent<UIRect>()!;
@@ -129,8 +130,8 @@ public static class SettingsUi
         var (root, box) = Ui.Modal(scene, holder, "reset panel", new Vector2(4.8f, 3.4f));
         Ui.Text(scene, box, "reset title", new Vector2(0f, 1.05f), new Vector2(4.4f, 0.5f), "Reset progress?", 0.4f, Palette.Heart);
         Ui.Text(scene, box, "reset text", new Vector2(0f, 0.2f), new Vector2(4.4f, 0.8f), "Coins, levels, ships and settings\nare all erased. This cannot be undone.", 0.21f, Palette.TextSoft);
-        Ui.Button(scene, box, ResetYesName, new Vector2(-1.1f, -1.05f), new Vector2(1.8f, 0.62f), SettingsArt.RedButton, "Erase", () => extras.yes_no_reset(1));
-        Ui.Button(scene, box, ResetNoName, new Vector2(1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "Keep", () => extras.yes_no_reset(0));
+        Ui.Button(scene, box, ResetYesName, new Vector2(-1.1f, -1.05f), new Vector2(1.8f, 0.62f), SettingsArt.RedButton, "Erase", SoundEffect.Virus2Destroy, () => extras.yes_no_reset(1));
+        Ui.Button(scene, box, ResetNoName, new Vector2(1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "Keep", SoundEffect.BackBtn, () => extras.yes_no_reset(0));
         root.SetActive(false);
         return root;
     }

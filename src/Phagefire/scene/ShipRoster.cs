@@ -14,12 +14,15 @@ public static class ShipRoster
         for (int i = 0; i < ShipArt.Count; i++)
         {
             var ship = scene.CreateObject("ship" + i);
-            ship.Tag = "ship";
+            ship.Tag = Tags.Ship;
             ship.Position = new Vector3(0f, SceneValues.PlayerValues.StartY, 0f);
             ship.Add<SpriteRenderer>(r => { r.Sprite = ShipArt.Hull(i); r.SortOrder = SceneValues.PlayerValues.SortOrder; });
             ship.Add<CircleCollider>(c => c.Radius = SceneValues.PlayerValues.HitRadius);
             ship.Add<Player>(p =>
             {
+                // Before every other component: each frame the ship asks to fire before the controller
+                // counts the shot timers down, which is the pace of the first shot and of every interval after it.
+                p.StepOrder = -1;
                 p.cam = cam;
                 p.speed = SceneValues.PlayerValues.speed;
                 p.offset_y_Bullet = SceneValues.PlayerValues.offset_y_Bullet;

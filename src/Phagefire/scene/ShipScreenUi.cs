@@ -61,7 +61,7 @@ public static class ShipScreenUi
     private static void Header(Scene scene, SceneObject box, SceneWiring wiring)
     {
         Ui.Text(scene, box, "ships title", new Vector2(0f, 4.2f), new Vector2(2.6f, 0.6f), "Hangar", 0.46f, Palette.TabLit);
-        Ui.Button(scene, box, CloseName, new Vector2(2.28f, 4.24f), new Vector2(0.56f, 0.56f), ShopArt.Close, null,
+        Ui.Button(scene, box, CloseName, new Vector2(2.28f, 4.24f), new Vector2(0.56f, 0.56f), ShopArt.Close, null, SoundEffect.BackBtn,
             () => wiring.Controller.close_ship_screen());
         var wallet = Ui.Image(scene, box, "ships diamonds", new Vector2(-1.85f, 4.2f), new Vector2(1.3f, 0.5f), ShopArt.Well).Owner;
         Ui.Image(scene, wallet, "ships diamonds icon", new Vector2(-0.36f, 0f), new Vector2(0.34f, 0.34f), IconArt.Diamond);
@@ -85,7 +85,7 @@ public static class ShipScreenUi
 
         var select = wiring.Wire(Ui.Button(scene, box, SelectName, new Vector2(0f, ButtonsY), new Vector2(2.8f, 0.74f), IconArt.GreenButton, Manager.SelectText,
             () => wiring.Controller.selectplane()).Owner, (m, button) => m.Plane_selectbutton = button);
-        select.GetChild(0).GetComponent<UIText>()!.FontSize = 0.32f;
+        select.GetComponentInChildren<UIText>()!.FontSize = 0.32f;
 
         var tryButton = wiring.Wire(Ui.Button(scene, box, TryName, new Vector2(-1.28f, ButtonsY), new Vector2(2.3f, 0.74f), HangarArt.TryButton, null,
             () => wiring.Controller.Plane_TryBUtton()).Owner, (m, button) => m.Plane_trybutton = button);

@@ -22,7 +22,7 @@ public static class ShopUi
         wiring.Wire(m => m.shop_panel = root);
         root.Add<ExchangePanel>();
         Ui.Text(scene, box, "shop title", new Vector2(0f, 2.8f), new Vector2(3.6f, 0.55f), "Shop", 0.46f, Palette.TabLit);
-        Ui.Button(scene, box, CloseName, SceneValues.ShopValues.ClosePlace, new Vector2(0.56f, 0.56f), ShopArt.Close, null,
+        Ui.Button(scene, box, CloseName, SceneValues.ShopValues.ClosePlace, new Vector2(0.56f, 0.56f), ShopArt.Close, null, SoundEffect.BackBtn,
             () => root.SetActive(false), () => wiring.Controller.player_down(), () => wiring.Controller.panelactivated_false_fun());
 
         Ui.Text(scene, box, "exchange caption", new Vector2(0f, 2.15f), new Vector2(4.4f, 0.36f), "Trade diamonds for coins", 0.25f, Palette.TextSoft);
@@ -36,7 +36,7 @@ public static class ShopUi
         Ui.Image(scene, box, "exchange arrow", new Vector2(0f, 0.5f), new Vector2(0.5f, 0.4f), ShopArt.ArrowDown);
         wiring.Wire(AmountWell(scene, box, "exchange preview", -0.25f, IconArt.Coin, Palette.Gold), (m, text) => m.coinstogetexchange = text);
 
-        var exchange = wiring.Wire(Ui.Button(scene, box, ExchangeName, new Vector2(0f, -1.25f), new Vector2(2.9f, 0.82f), IconArt.GreenButton, "Exchange",
+        var exchange = wiring.Wire(Ui.Button(scene, box, ExchangeName, new Vector2(0f, -1.25f), new Vector2(2.9f, 0.82f), IconArt.GreenButton, "Exchange", SoundEffect.BonusCoin,
             () => wiring.Controller.conver_diamond_to_coins(given)), (m, button) => m.exchange_btn = button);
         // The panel opens with nothing selected.
         exchange.Interactable = false;

@@ -23,7 +23,7 @@ public static class SpecialVirusTemplates
     public static SceneObject BuildPlaceholder(Scene scene)
     {
         var placeholder = scene.CreateObject("empty placeholder");
-        placeholder.Tag = SpecialVirusValues.PlaceholderTag;
+        placeholder.Tag = Tags.Empty;
         return placeholder;
     }
 
@@ -82,7 +82,7 @@ public static class SpecialVirusTemplates
                 break;
             case SpecialVirusKind.detonator:
                 // Found again, as at creation: a reload makes a new placeholder.
-                root.GetComponent<detonator>()!.boss = root.Scene.FindWithTag(SpecialVirusValues.PlaceholderTag);
+                root.GetComponent<detonator>()!.boss = root.Scene.FindWithTag(Tags.Empty);
                 break;
             case SpecialVirusKind.shifter:
                 root.GetComponent<shifter>()!.TimeCounter = 0f;
@@ -140,7 +140,7 @@ public static class SpecialVirusTemplates
             case SpecialVirusKind.detonator:
                 // With a boss, a drainer keeps its hold while the virus stays in a crowd near it.
                 AddLine(root, kind);
-                root.Add<detonator>(d => { d.lm = mask; d.boss = scene.FindWithTag(SpecialVirusValues.PlaceholderTag); });
+                root.Add<detonator>(d => { d.lm = mask; d.boss = scene.FindWithTag(Tags.Empty); });
                 break;
             case SpecialVirusKind.shifter:
                 root.Add<shifter>(s =>

@@ -33,15 +33,31 @@ public static class Ui
         });
     }
 
-    /// <summary>A button drawn with <paramref name="sprite"/> and an optional label, running <paramref name="onClick"/> in order.</summary>
+    /// <summary>
+    /// A button drawn with <paramref name="sprite"/> and an optional label, running <paramref name="onClick"/>
+    /// in order and then the plain click that forward steps make.
+    /// </summary>
     public static UIButton Button(Scene scene, SceneObject parent, string name, Vector2 at, Vector2 size, Sprite sprite,
-        string? label, params Action[] onClick)
+        string? label, params Action[] onClick) =>
+        Button(scene, parent, name, at, size, sprite, label, SoundEffect.MainUI, onClick);
+
+    /// <summary>A button as above that plays <paramref name="sound"/> after its operations: closing steps go back, payouts chime.</summary>
+    public static UIButton Button(Scene scene, SceneObject parent, string name, Vector2 at, Vector2 size, Sprite sprite,
+        string? label, SoundEffect sound, params Action[] onClick)
     {
         var obj = Node(scene, parent, name, at, size);
         obj.Add<UIImage>(i => i.Sprite = sprite);
+        var button = Clickable(obj, sound, onClick);
+        if (label != null) Text(scene, obj, name + " label", Vector2.Zero, size, label, size.Y * 0.42f);
+        return button;
+    }
+
+    /// <summary>Makes <paramref name="obj"/> a button that runs <paramref name="onClick"/> in order, then plays <paramref name="sound"/>.</summary>
+    public static UIButton Clickable(SceneObject obj, SoundEffect sound, params Action[] onClick)
+    {
         var button = obj.Add<UIButton>();
         foreach (var op in onClick) button.Bind(op);
-        if (label != null) Text(scene, obj, name + " label", Vector2.Zero, size, label, size.Y * 0.42f);
+        button.Bind(() => Manager.PlayEffect(sound));
         return button;
     }
 

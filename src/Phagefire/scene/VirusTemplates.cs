@@ -40,7 +40,7 @@ public static class VirusTemplates
     public static SceneObject Build(Scene scene, VirusLook look, string name, SpecialVirusTemplates.Extras? special)
     {
         var root = scene.CreateObject(name);
-        root.Tag = VirusValues.Tag;
+        root.Tag = Tags.Virus;
         root.Layer = VirusValues.Layer;
         bool spun = special?.SpinParts == true;
         AddHealthText(scene, root, special?.TextAt ?? look.TextAt, special?.TextSize ?? look.TextSize);
@@ -64,7 +64,7 @@ public static class VirusTemplates
     {
         root.LocalScale = Vector3.One;
         root.LocalRotation = 0f;
-        root.GetChild(0).GetChild(0).GetComponent<UIText>()!.Text = "";
+        root.GetComponentInChildren<UIText>()!.Text = "";
         for (int i = 1; i < root.ChildCount; i++)
         {
             var layer = root.GetChild(i);

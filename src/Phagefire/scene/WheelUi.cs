@@ -46,7 +46,7 @@ public static class WheelUi
         Ui.Text(scene, free, "free spin label", new Vector2(0.3f, 0.02f), new Vector2(2.3f, 0.5f), "Free spin", 0.34f, Palette.Text);
         wiring.Wire(m => { m.spinbutton = spin; m.freebutton = free; });
         panel.close = Ui.Button(scene, box, "wheel close", new Vector2(WheelValues.BoxSize.X / 2f - 0.35f, top - 0.35f), new Vector2(0.5f, 0.5f),
-            WheelArt.Close, null, panel.Close);
+            WheelArt.Close, null, SoundEffect.BackBtn, panel.Close);
         root.SetActive(false);
 
     }

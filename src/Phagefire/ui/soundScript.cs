@@ -3,8 +3,8 @@ using Phagefire.Platform;
 namespace Phagefire;
 
 /// <summary>
-/// The sound-effect bank: each child carries the audio source of one effect, in the order of
-/// <see cref="SoundEffect"/>. It survives scene reloads like the music player.
+/// The sound-effect bank: each child carries the audio source of one effect, and the bank holds
+/// them in the order of <see cref="SoundEffect"/>. It survives scene reloads like the music player.
 /// </summary>
 public sealed class soundScript : Component
 {
@@ -12,14 +12,16 @@ public sealed class soundScript : Component
     /// <summary>The sound-effect bank that claimed the run.</summary>
     public static soundScript? instance => s_current;
 
+    /// <summary>The effects' sources in the order of <see cref="SoundEffect"/>, one per child.</summary>
+    public List<AudioSource> effects = new();
+
     protected override void OnCreate()
     {
         if (SingleInstance.Claim(instance, this)) s_current = this;
     }
 
-    /// <summary>The source of child <paramref name="child"/>, if the bank has that child.</summary>
-    public AudioSource? Source(int child) =>
-        child >= 0 && child < Owner.ChildCount ? Owner.GetChild(child).GetComponent<AudioSource>() : null;
+    /// <summary>The source of effect number <paramref name="index"/>, if the bank has that many.</summary>
+    public AudioSource? Source(int index) => index >= 0 && index < effects.Count ? effects[index] : null;
 
     public AudioSource? Source(SoundEffect effect) => Source((int)effect);
 

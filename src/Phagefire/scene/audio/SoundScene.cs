@@ -23,8 +23,8 @@ public static class SoundScene
         player.Add<AudioSource>(a => { a.Clip = clips.Music; a.Loop = true; a.PlayOnCreate = true; a.Enabled = false; });
 
         var bank = scene.CreateObject("SoundManager");
-        bank.Add<soundScript>();
+        var effects = bank.Add<soundScript>().effects;
         foreach (var clip in clips.Effects)
-            scene.CreateObject(clip.Name, bank).Add<AudioSource>(a => a.Clip = clip);
+            effects.Add(scene.CreateObject(clip.Name, bank).Add<AudioSource>(a => a.Clip = clip));
     }
 }
