@@ -52,6 +52,8 @@ internal sealed class WindowLoop(Scene scene, SceneRenderer renderer, AdScreen a
         log.Log(pause ? "window: paused (out of focus or minimised)" : "window: resumed");
         // A held mouse button is a finger the player no longer controls.
         if (pause && pilot is null) _input.Feed(scene.Input, CurrentBox());
+        // The game hears of it at its next step, when the focus is back: a running level waits under its pause overlay.
+        if (pause) scene.Input.FeedFocusLost();
         _step.Reset();
         _firstFrame = true;
     }

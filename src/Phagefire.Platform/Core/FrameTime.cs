@@ -16,13 +16,14 @@ public sealed class FrameTime
     /// <summary>Frames begun since launch; the first frame is 1.</summary>
     public long FrameCount { get; private set; }
 
-    internal void Advance(float realSeconds)
+    /// <summary>Moves the clock on by a frame; while <paramref name="standStill"/> only real time moves.</summary>
+    internal void Advance(float realSeconds, bool standStill)
     {
         if (realSeconds < 0 || float.IsNaN(realSeconds)) realSeconds = 0;
         // A stall (dragged window, breakpoint) must not fling everything across the field.
         realSeconds = MathF.Min(realSeconds, MaxFrameSeconds);
         UnscaledDeltaTime = realSeconds;
-        DeltaTime = realSeconds * TimeScale;
+        DeltaTime = standStill ? 0f : realSeconds * TimeScale;
         Time += DeltaTime;
         UnscaledTime += realSeconds;
         FrameCount++;

@@ -17,6 +17,8 @@ namespace Phagefire.Platform;
 /// <item>removals, then a requested reload; end-of-frame work (the store commits).</item>
 /// </list>
 /// Objects and components made during a frame get their first step in the next one.
+/// While <see cref="Paused"/>, a frame runs only the first three and the per-frame and late steps
+/// of the user interface.
 /// </summary>
 public sealed class Scene
 {
@@ -85,6 +87,13 @@ public sealed class Scene
     /// Nothing that times play reads it. The game sets it from its settings; it outlives reloads.
     /// </summary>
     public bool ReducedMotion { get; set; }
+
+    /// <summary>
+    /// The world stands still: scaled time, physics, per-frame steps, delayed calls, sequences,
+    /// tweens and animators all wait. Buttons still press, and components on a canvas's objects (the
+    /// user interface, where a pause is undone) keep their per-frame and late steps. A reload ends it.
+    /// </summary>
+    public bool Paused { get; set; }
 
     /// <summary>Every object in the scene, active or not.</summary>
     public IReadOnlyList<SceneObject> Objects => Registry.All;
@@ -254,13 +263,19 @@ public sealed class Scene
     public void Step(float realSeconds)
     {
         if (HasQuit) throw new InvalidOperationException("The game has quit; the scene no longer steps.");
-        Time.Advance(realSeconds);
+        Time.Advance(realSeconds, Paused);
         Input.BeginFrame();
         MainThread.RunPending();
 
         if (_stepOrderDirty) SortByStepOrder();
         RunFirstFrameSteps();
         Buttons.Step();
+        if (Paused)
+        {
+            StepUserInterface();
+            EndFrame();
+            return;
+        }
         Physics.Step(Time.DeltaTime);
         ForEachLive(static (c, _) => c.OnFrame());
         DelayedCalls.Step();
@@ -304,6 +319,22 @@ public sealed class Scene
         }
     }
 
+    private void StepUserInterface()
+    {
+        int count = _components.Count;
+        for (int i = 0; i < count; i++)
+            if (_components[i] is { FirstFrameDone: true, IsLive: true } c && OnCanvas(c.Owner)) c.OnFrame();
+        for (int i = 0; i < count; i++)
+            if (_components[i] is { FirstFrameDone: true, IsLive: true } c && OnCanvas(c.Owner)) c.OnLateFrame();
+    }
+
+    private static bool OnCanvas(SceneObject obj)
+    {
+        for (SceneObject? o = obj; o != null; o = o.Parent)
+            if (o.GetComponent<Canvas>() != null) return true;
+        return false;
+    }
+
     private void EndFrame()
     {
         // Due removals leave the waiting list in one pass, not one shift each.
@@ -329,6 +360,7 @@ public sealed class Scene
         if (_pendingLoad is int index)
         {
             _pendingLoad = null;
+            Paused = false;
             foreach (var obj in Registry.All.ToArray())
                 if (!obj.IsRemoved && obj.Parent == null && !obj.SurvivesReload) RemoveNow(obj);
             SweepRemoved();

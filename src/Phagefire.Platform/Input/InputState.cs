@@ -20,6 +20,7 @@ public sealed class InputState
     private readonly HashSet<Key> _keysFed = new();
     private readonly HashSet<Key> _keysDown = new();
     private bool _down;
+    private bool _focusLostFed;
     private Vector2 _position;
     private Touch? _touch;
 
@@ -40,6 +41,9 @@ public sealed class InputState
     /// <summary>The key was pressed since the previous frame.</summary>
     public bool GetKeyDown(Key key) => _keysDown.Contains(key);
 
+    /// <summary>The player was called away since the previous frame: the window lost the focus or was minimised.</summary>
+    public bool FocusLost { get; private set; }
+
     // ---- feeding (hosts, tests) ----
 
     /// <summary>The finger is on the screen at this position (a press, or a move while pressed).</summary>
@@ -53,6 +57,12 @@ public sealed class InputState
     public void FeedKey(Key key)
     {
         lock (_feedLock) _keysFed.Add(key);
+    }
+
+    /// <summary>The window lost the focus or was minimised; it reads as <see cref="FocusLost"/> for the next frame only.</summary>
+    public void FeedFocusLost()
+    {
+        lock (_feedLock) _focusLostFed = true;
     }
 
     private void Feed(PointerEvent e)
@@ -86,6 +96,8 @@ public sealed class InputState
             _keysDown.Clear();
             _keysDown.UnionWith(_keysFed);
             _keysFed.Clear();
+            FocusLost = _focusLostFed;
+            _focusLostFed = false;
 
             bool wasDown = _down;
             var last = _position;

@@ -47,19 +47,20 @@ public sealed partial class Manager
             case TouchPhase.Moved:
                 distane = Vector3.Distance(startpos, at);
                 break;
+            // Lifting the finger ends the gesture: a start refused while it was down is not tried
+            // again once the cause is gone, so a closed panel neither reopens nor starts a level.
+            case TouchPhase.Ended or TouchPhase.Cancelled:
+                distane = 0f;
+                break;
         }
     }
 
-    // A refused start is retried every frame: distane keeps its value, so the level starts as soon
-    // as the cause is gone, without a new drag.
+    // A refused start is retried every frame while the finger is down, so a drag still held when
+    // the cause goes starts the level.
     private void StartGesture()
     {
         if (distane <= StartDragDistance || GameStarted || anypanelactivated) return;
-        if (Prefs.GetInt(SavedKeys.heart) < 1)
-        {
-            NolifePanel?.SetActive(true);
-            anypanelactivated = true;
-        }
+        if (Prefs.GetInt(SavedKeys.heart) < 1) OpenNoHeartsPanel();
         else if (!DragStopped)
         {
             GameStarted = true;
@@ -77,11 +78,22 @@ public sealed partial class Manager
         if (PlayHint != null && !ReferenceEquals(PlayHint.Text, hint)) PlayHint.Text = hint;
     }
 
+    private void OpenNoHeartsPanel()
+    {
+        NolifePanel?.SetActive(true);
+        anypanelactivated = true;
+    }
+
+    // With no hearts the key is refused as the drag is, with the no-hearts panel.
     private void KeyStart()
     {
-        if (!Input.GetKeyDown(Key.Space) || Prefs.GetInt(SavedKeys.heart) <= 0 || anypanelactivated) return;
-        GameStarted = true;
-        UserSlided();
+        if (!Input.GetKeyDown(Key.Space) || anypanelactivated) return;
+        if (Prefs.GetInt(SavedKeys.heart) > 0)
+        {
+            GameStarted = true;
+            UserSlided();
+        }
+        else if (!GameStarted) OpenNoHeartsPanel();
     }
 
     private void AdvanceTimers()

@@ -142,6 +142,13 @@ public sealed partial class Manager
         countdown_revive -= Time.DeltaTime;
         TextLetters.Show(revive_text, WholeNumber(countdown_revive));
         if (countdown_revive > 0f) return;
+        DeclineRevive();
+    }
+
+    /// <summary>The revive offer ran out or was turned down: the level is lost, a heart with it.</summary>
+    public void DeclineRevive()
+    {
+        if (!revivetime) return;
         revive_panel?.SetActive(false);
         gameover();
     }

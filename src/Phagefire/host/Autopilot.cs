@@ -9,7 +9,7 @@ namespace Phagefire;
 /// has none left), starts each level with a drag,
 /// keeps the ship under the most threatening virus or a falling pick-up while steering clear of
 /// contact (and of stalkers and jumpers), presses the revive offer when a video is ready and the
-/// level-end collect, and starts again after every reload.
+/// level-end collect, closes the "While you were away" notice and the pause, and starts again after every reload.
 /// </summary>
 public sealed class Autopilot
 {
@@ -45,10 +45,12 @@ public sealed class Autopilot
         if (m == null) return;
         if (m != _manager) OnNewScene(m);
         if (_plan.Count > 0) { _plan.Dequeue().FeedTo(_scene.Input); return; }
+        if (_scene.Paused) { Resume(); return; }
 
         if (m.GameStarted && !m.levelend) _tally.Watch(_scene);
         if (m.level_com_panel is { ActiveInHierarchy: true }) { ReportOnce(); PressCollect(m); return; }
         if (m.revive_panel is { ActiveInHierarchy: true }) { PressRevive(m); return; }
+        if (m.away_panel is { ActiveInHierarchy: true }) { PressFirst(m.away_panel); return; }
         if (!m.GameStarted) { if (!_hangar.Visit(m) && !Shop(m) && !BuyHearts(m)) StartLevel(m); return; }
         if (!m.levelend) Steer(m);
     }
@@ -271,6 +273,19 @@ public sealed class Autopilot
     {
         if (adsmanager._instance is not { RewardedAdLoaded: true }) return;
         if (_search.FirstPressable(m.revive_panel!) is { } watch) Tap(watch.Owner);
+    }
+
+    // A pause (the window lost the focus) is undone with its Resume button, as a player would.
+    private void Resume()
+    {
+        if (_scene.FindByName(PauseUi.ResumeName) is { ActiveInHierarchy: true } resume) Tap(resume);
+    }
+
+    /// <summary>A notice read and closed with its only button, as a player would.</summary>
+    private void PressFirst(SceneObject panel)
+    {
+        if (_scene.Time.UnscaledTime - _loadedAt < SettleSeconds) return;
+        if (_search.FirstPressable(panel) is { } button) Tap(button.Owner);
     }
 
     private void Tap(SceneObject button)

@@ -29,6 +29,7 @@ public static class LevelUi
         overlay.Add<Canvas>(c => c.SortOrder = SceneValues.LevelValues.OverlayCanvasOrder);
         RevivePanel(scene, overlay, wiring);
         LevelEndPanel(scene, overlay, wiring);
+        PauseUi.Build(scene, overlay);
         var upperCoin = Ui.Image(scene, overlay, "coindestination_uppercoin", SceneValues.LevelValues.UpperCoinPlace, new Vector2(0.5f, 0.5f), IconArt.Coin).Owner;
         upperCoin.SetActive(false);
         wiring.Wire(m => m.coindestination_uppercoin = upperCoin);

@@ -59,6 +59,8 @@ public static class WheelUi
         var segment = Ui.Node(scene, wheel, "segment " + k, at, new Vector2(0.9f, 0.9f));
         segment.Add<wheelgivencoins>(w => { w.givencoins = coins; w.givenlife = hearts; w.givendiamonds = diamonds; });
         segment.Add<CircleCollider>(c => c.Radius = WheelValues.SegmentRadius);
+        // Its prize reads upright at every turn of the wheel: a turned pair would lay the label over the icon.
+        segment.Add<KeepUpright>();
 
         var icon = diamonds > 0 && coins == 0 ? IconArt.Diamond : hearts > 0 ? IconArt.Heart : IconArt.Coin;
         Ui.Image(scene, segment, "segment icon " + k, new Vector2(0f, 0.16f), new Vector2(0.42f, 0.42f), icon);

@@ -77,9 +77,18 @@ public sealed class WindowTests
             Thread.Sleep(Settle * 2);
             Assert.True(paused.SameAs(rig.Screenshot("paused-later")), "The level moved on while the window was out of focus.");
 
+            // Back in focus, the level waits under its pause overlay instead of going on under the player's hand.
             rig.FocusGame();
+            Assert.True(SpinWait.SpinUntil(() => rig.LogText().Contains(LevelPause.PausedLine), TimeSpan.FromSeconds(5)), "The pause overlay did not open when the focus came back.");
             Thread.Sleep(Settle);
-            Assert.False(paused.SameAs(rig.Screenshot("resumed")), "The level did not go on once the window had the focus again.");
+            var overlay = rig.Screenshot("overlay");
+            Assert.False(paused.SameAs(overlay), "The pause overlay is not drawn.");
+            Thread.Sleep(Settle);
+            Assert.True(overlay.SameAs(rig.Screenshot("overlay-later")), "The level moved on under the pause overlay.");
+            rig.Press("p");
+            Assert.True(SpinWait.SpinUntil(() => rig.LogText().Contains(LevelPause.ResumedLine), TimeSpan.FromSeconds(5)), "P did not resume the level.");
+            Thread.Sleep(Settle);
+            Assert.False(overlay.SameAs(rig.Screenshot("resumed")), "The level did not go on once resumed.");
 
             // Minimised, the picture is drawn only now and then, and raylib would hold a close back until
             // the window is restored; the close must be answered at once all the same.
@@ -134,10 +143,10 @@ public sealed class WindowTests
         return (row.GetString(0), row.GetInt64(1));
     }
 
-    private const string StartedLine = "I am dragging my finger...";
+    internal const string StartedLine = "I am dragging my finger...";
 
     /// <summary>Presses at one window point, moves to another in small steps, lets go; each press held long enough for a frame to see it.</summary>
-    private static void Drag(DesktopRig rig, int x0, int y0, int x1, int y1)
+    internal static void Drag(DesktopRig rig, int x0, int y0, int x1, int y1)
     {
         rig.Xdotool("mousemove", "--window", rig.WindowId, x0.ToString(), y0.ToString(), "sleep", "0.1", "mousedown", "1", "sleep", "0.1");
         for (int i = 1; i <= 8; i++)

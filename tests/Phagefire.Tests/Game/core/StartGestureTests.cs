@@ -39,7 +39,7 @@ public class StartGestureTests
     }
 
     [Fact]
-    public void Distance_is_measured_from_where_the_touch_began_and_kept_after_it_ends()
+    public void Distance_is_measured_from_where_the_touch_began_and_ends_with_the_touch()
     {
         using var game = Menu();
         game.TouchDown(From.X, From.Y);
@@ -49,30 +49,76 @@ public class StartGestureTests
         Assert.Equal(100f, game.Manager.distane, 3);
         Assert.Equal(new Vector3(From, 0), game.Manager.startpos);
         game.TouchUp();
+        game.Step();
+        Assert.Equal(0f, game.Manager.distane);
         game.Step(3);
-        Assert.Equal(100f, game.Manager.distane, 3);
         Assert.False(game.Manager.GameStarted);
     }
 
-    [Fact]
-    public void With_no_hearts_the_panel_opens_and_reopens_until_hearts_return_then_the_level_starts_without_a_new_drag()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_no_hearts_the_panel_opens_once_and_stays_closed_when_its_button_closes_it(bool bySpace)
     {
         using var game = Menu(hearts: 0);
-        DragRight(game, 300);
+        if (bySpace)
+        {
+            game.PressKey(Key.Space);
+            game.Step();
+        }
+        else
+        {
+            DragRight(game, 300);
+            game.TouchUp();
+            game.Step();
+        }
         var panel = game.Manager.NolifePanel!;
         Assert.True(panel.ActiveSelf);
         Assert.True(game.Manager.anypanelactivated);
         Assert.False(game.Manager.GameStarted);
 
-        // Its button closes it; hearts are still 0, so the next frame opens it again.
-        game.Tap(panel.GetChild(0).GetChild(3));
-        Assert.True(panel.ActiveSelf);
-        Assert.True(game.Manager.anypanelactivated);
+        game.Tap(game.Scene.FindByName("no hearts ok")!);
+        game.Step(30);
+        Assert.False(panel.ActiveSelf);
+        Assert.False(game.Manager.anypanelactivated);
 
+        // Hearts back, but the gesture that was refused is over: the level waits for a new one.
         game.Store.SetInt("heart", 2);
+        game.Step(30);
+        Assert.False(game.Manager.GameStarted);
+        DragRight(game, 300);
+        Assert.True(game.Manager.GameStarted);
+    }
+
+    [Fact]
+    public void A_drag_still_held_when_the_block_goes_starts_the_level()
+    {
+        using var game = Menu();
+        game.Manager.panelactivated_true_fun();
+        DragRight(game, 300);
+        game.Step(10);
+        Assert.False(game.Manager.GameStarted);
         game.Manager.panelactivated_false_fun();
         game.Step();
         Assert.True(game.Manager.GameStarted);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_swipe_over_a_blocking_panel_starts_nothing_when_it_closes(bool cancelled)
+    {
+        using var game = Menu();
+        game.Tap(game.Scene.FindByName("shop tab")!);
+        Assert.True(game.Manager.anypanelactivated);
+        DragRight(game, 300);
+        if (cancelled) game.TouchCancel();
+        else game.TouchUp();
+        game.Step();
+        game.Tap(game.Scene.FindByName(ShopUi.CloseName)!);
+        Assert.False(game.Manager.anypanelactivated);
+        game.Step(30);
+        Assert.False(game.Manager.GameStarted);
     }
 
     [Fact]
@@ -139,7 +185,6 @@ public class StartGestureTests
     }
 
     [Theory]
-    [InlineData(0, false, false)]
     [InlineData(1, false, true)]
     [InlineData(1, true, false)]
     public void The_space_key_starts_only_with_hearts_and_no_blocking_panel(int hearts, bool panel, bool starts)

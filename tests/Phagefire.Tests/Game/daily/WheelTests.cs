@@ -168,4 +168,27 @@ public class WheelTests
         Assert.Equal("not", game.Store.GetString("spin"));
         Assert.True(m.freebutton.ActiveSelf);
     }
+
+    [Fact]
+    public void Every_prize_reads_with_its_label_under_its_icon_at_every_turn_of_the_wheel()
+    {
+        using var game = Menu();
+        OpenWheel(game);
+        game.Tap(Named(game, "spin"));
+        var segments = game.Manager.wheel!.Children.Where(c => c.GetComponent<wheelgivencoins>() != null).ToList();
+        float turned = 0f, last = game.Manager.wheel.Rotation;
+        while (game.Manager.spinwheel)
+        {
+            game.Step();
+            turned += MathF.Abs(game.Manager.wheel.Rotation - last);
+            last = game.Manager.wheel.Rotation;
+            foreach (var segment in segments)
+            {
+                var (icon, label) = (segment.GetChild(0).Position, segment.GetChild(1).Position);
+                Assert.True(MathF.Abs(icon.X - label.X) < 1e-3f && icon.Y > label.Y + 0.3f,
+                    $"{segment.GetChild(1).GetComponent<UIText>()!.Text}: label at {label}, icon at {icon}, the wheel at {last:0} degrees.");
+            }
+        }
+        Assert.True(turned > 360f);
+    }
 }

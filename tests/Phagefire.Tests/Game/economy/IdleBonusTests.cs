@@ -113,6 +113,20 @@ public sealed class IdleBonusTests
         Assert.False(game.Manager.anypanelactivated);
     }
 
+    [Theory]
+    [InlineData(32, false)]
+    [InlineData(299, false)]
+    [InlineData(300, true)]
+    public void The_away_notice_waits_for_five_minutes_away_but_a_shorter_absence_still_fills_the_pot(double away, bool shown)
+    {
+        using var game = Game();
+        game.Manager.coin_bonus_coundown_time = 10f;
+        Arrive(game, away);
+        Assert.True(game.Store.GetInt("bonuscoins") > 0);
+        Assert.Equal(shown, game.Manager.away_panel!.ActiveSelf);
+        Assert.Equal(shown, game.Manager.anypanelactivated);
+    }
+
     [Fact]
     public void A_fresh_install_pays_nothing_and_shows_nothing()
     {

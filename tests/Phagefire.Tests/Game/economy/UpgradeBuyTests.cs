@@ -154,8 +154,10 @@ public class UpgradeBuyTests
 
         Buy(game, kind);
         Assert.Equal(0, game.Store.GetInt("userlost"));
-        // The drag's distance is kept, so the refused start goes through as soon as nothing blocks it.
+        // The refused drag ended with its touch; the next one starts the level.
         game.Step();
+        Assert.False(game.Manager.GameStarted);
+        game.Drag(new(540, 900), new(540, 1300));
         Assert.True(game.Manager.GameStarted);
     }
 

@@ -44,4 +44,49 @@ public class AutopilotTests
         Assert.Equal(1, game.Store.GetInt("diamonds"));
         Assert.False(game.Manager.heart_panel!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_pilot_closes_the_away_notice_and_starts_a_level()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Seed = 2 });
+        game.Step();
+        var back = game.Clock.Now.AddHours(-2);
+        game.Store.SetString("coinbonuslasttime", back.ToString("yyyy/MM/dd HH:mm:ss "));
+        game.Network.Respond = _ => game.Clock.Now.ToString("yyyy-MM-dd/HH:mm:ss");
+        TimeManager.instance!.StartSequence(TimeManager.instance.getTime());
+        var pilot = new Autopilot(game.Scene);
+        bool noticeSeen = false;
+        for (int frame = 0; frame < 60 * 20 && !game.Manager.GameStarted; frame++)
+        {
+            pilot.BeforeFrame();
+            game.Step();
+            noticeSeen |= game.Manager.away_panel!.ActiveSelf;
+        }
+        Assert.True(noticeSeen, "the away notice never opened");
+        Assert.False(game.Manager.away_panel!.ActiveSelf);
+        Assert.True(game.Manager.GameStarted, "a level started");
+    }
+
+    [Fact]
+    public void The_pilot_resumes_a_level_the_window_paused()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { Seed = 2 });
+        var pilot = new Autopilot(game.Scene);
+        for (int frame = 0; frame < 60 * 20 && !game.Manager.GameStarted; frame++)
+        {
+            pilot.BeforeFrame();
+            game.Step();
+        }
+        game.StepSeconds(1f);
+        game.Scene.Input.FeedFocusLost();
+        game.Step();
+        Assert.True(game.Scene.Paused);
+        for (int frame = 0; frame < 120 && game.Scene.Paused; frame++)
+        {
+            pilot.BeforeFrame();
+            game.Step();
+        }
+        Assert.False(game.Scene.Paused);
+        Assert.Equal(1, game.Scene.LoadCount);
+    }
 }

@@ -1,0 +1,128 @@
+using Phagefire.Platform;
+using Phagefire.Tests.Game.core;
+using static Phagefire.Tests.Game.sound.SoundStage;
+
+namespace Phagefire.Tests.Game.ui;
+
+public class LevelPauseTests
+{
+    private static SceneObject Overlay(HeadlessGame game) => Named(game, PauseUi.OverlayName);
+
+    /// <summary>A running level a second in, with viruses on the field.</summary>
+    private static HeadlessGame Level()
+    {
+        var game = LevelStage.Running();
+        LevelStage.StepToNextGroup(game);
+        game.StepSeconds(0.5f);
+        return game;
+    }
+
+    private static void Pause(HeadlessGame game, string how)
+    {
+        switch (how)
+        {
+            case "key":
+                game.PressKey(Key.Pause);
+                game.Step();
+                break;
+            case "button":
+                game.Tap(Named(game, PauseUi.ButtonName));
+                break;
+            case "focus":
+                game.Scene.Input.FeedFocusLost();
+                game.Step();
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData("key")]
+    [InlineData("button")]
+    [InlineData("focus")]
+    public void A_running_level_pauses_under_the_overlay_and_stands_still_until_resumed(string how)
+    {
+        using var game = Level();
+        Pause(game, how);
+        Assert.True(game.Scene.Paused);
+        Assert.True(Overlay(game).ActiveSelf);
+        Assert.False(Named(game, PauseUi.ButtonName).ActiveSelf);
+
+        var viruses = LevelStage.Viruses(game);
+        var at = viruses.Select(v => v.Position).ToList();
+        var ship = game.Manager.player!;
+        var shipAt = ship.Position;
+        // A finger dragged across the field while paused moves nothing.
+        game.Drag(new(300, 500), new(800, 700));
+        game.TouchUp();
+        game.StepSeconds(3f);
+        Assert.Equal(at, viruses.Select(v => v.Position));
+        Assert.Equal(shipAt, ship.Position);
+        Assert.False(game.Manager.levelend);
+
+        game.Tap(Named(game, PauseUi.ResumeName));
+        Assert.False(game.Scene.Paused);
+        Assert.False(Overlay(game).ActiveSelf);
+        game.StepSeconds(0.5f);
+        Assert.NotEqual(at, viruses.Where(v => !v.IsRemoved).Select(v => v.Position));
+        Assert.True(Named(game, PauseUi.ButtonName).ActiveSelf);
+    }
+
+    [Fact]
+    public void The_pause_key_resumes_too_and_pauses_nothing_on_the_menu()
+    {
+        using var game = Level();
+        Pause(game, "key");
+        Pause(game, "key");
+        Assert.False(game.Scene.Paused);
+        Assert.False(Overlay(game).ActiveSelf);
+
+        using var menu = Launch();
+        Pause(menu, "key");
+        Pause(menu, "focus");
+        Assert.False(menu.Scene.Paused);
+        Assert.False(Named(menu, PauseUi.ButtonName).ActiveSelf);
+        Assert.False(Overlay(menu).ActiveSelf);
+    }
+
+    [Fact]
+    public void Back_to_menu_asks_first_then_leaves_as_the_back_key_does()
+    {
+        using var game = Level();
+        int hearts = game.Store.GetInt("heart");
+        Pause(game, "button");
+        game.Tap(Named(game, PauseUi.MenuName));
+        var leave = Named(game, PauseUi.LeavePanelName);
+        Assert.True(leave.ActiveSelf);
+        // P does not slip past the question.
+        Pause(game, "key");
+        Assert.True(game.Scene.Paused);
+
+        game.Tap(Named(game, PauseUi.StayName));
+        Assert.False(leave.ActiveSelf);
+        Assert.True(Overlay(game).ActiveSelf);
+        Assert.Equal(1, game.Scene.LoadCount);
+
+        game.Tap(Named(game, PauseUi.MenuName));
+        game.Tap(Named(game, PauseUi.LeaveName));
+        Assert.Equal(2, game.Scene.LoadCount);
+        Assert.False(game.Scene.Paused);
+        Assert.False(game.Manager.GameStarted);
+        Assert.Equal((hearts, 0), (game.Store.GetInt("heart"), game.Store.GetInt("userlost")));
+    }
+
+    [Theory]
+    [InlineData(PauseUi.ButtonName, "MainUI")]
+    [InlineData(PauseUi.ResumeName, "MainUI")]
+    [InlineData(PauseUi.MenuName, "MainUI")]
+    [InlineData(PauseUi.StayName, "DownUI")]
+    [InlineData(PauseUi.LeaveName, "BackBtn")]
+    public void Its_buttons_sound_as_the_others_do(string button, string effect)
+    {
+        using var game = Level();
+        if (button != PauseUi.ButtonName) Pause(game, "key");
+        if (button is PauseUi.StayName or PauseUi.LeaveName) game.Tap(Named(game, PauseUi.MenuName));
+        game.Audio.Played.Clear();
+        game.Tap(Named(game, button));
+        Assert.Contains(effect, game.Audio.Played);
+    }
+}
