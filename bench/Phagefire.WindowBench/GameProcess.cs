@@ -14,6 +14,8 @@ internal sealed class GameProcess : IDisposable
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = display;
+        // A benchmark talks to nothing beyond this machine: no public time servers.
+        start.Environment["PHAGEFIRE_NTP"] = "off";
         _process = Process.Start(start)!;
         Stdout = _process.StandardOutput.ReadToEndAsync();
         _process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (_stderr) _stderr.AppendLine(e.Data); };

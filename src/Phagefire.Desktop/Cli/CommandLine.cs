@@ -20,6 +20,8 @@ internal sealed record LaunchOptions
     public int Height { get; init; } = CommandLine.DefaultHeight;
     /// <summary>Another time page than the game's own.</summary>
     public string? TimeUrl { get; init; }
+    /// <summary>The time servers asked before the time page; none with --ntp off.</summary>
+    public IReadOnlyList<SntpServer> TimeServers { get; init; } = NtpFlag.Default;
     /// <summary>Play as if the device had no network.</summary>
     public bool Offline { get; init; }
     public LocalAdSettings Ads { get; init; } = LocalAdSettings.Default;
@@ -64,6 +66,10 @@ internal static class CommandLine
           --time-url URL          read the time from the time page at URL (a server such as
                                   http://host:8080, or the page's full address) instead of
                                   the page the game serves itself
+          --ntp HOST[:PORT][,HOST[:PORT]...]
+                                  ask these time servers (SNTP, port 123 unless given) before
+                                  the time page (default: pool.ntp.org); --ntp off asks none.
+                                  Also $PHAGEFIRE_NTP
           --offline               play as if there were no network (no network time)
           --stats                 log frame time, drawing time and allocated bytes once a second
           --version               print the version and exit
@@ -152,6 +158,9 @@ internal static class CommandLine
                 case "--offline":
                     o = o with { Offline = true };
                     break;
+                case "--ntp":
+                    o = o with { TimeServers = NtpFlag.Parse(Value(args, ref i, NtpFlag.Syntax), flag) };
+                    break;
                 default:
                     throw new FormatException(flag.StartsWith('-') ? $"unknown option {flag}." : $"unexpected argument '{flag}'.");
             }
@@ -164,6 +173,9 @@ internal static class CommandLine
         if (headless && sized) throw new FormatException("--size has no effect with --headless.");
         if (o.Offline && o.TimeUrl is not null) throw new FormatException("--offline and --time-url cannot be used together.");
         if (headless && (o.Offline || o.TimeUrl is not null)) throw new FormatException("--offline and --time-url have no effect with --headless.");
+        if (o.Offline && seen.Contains("--ntp")) throw new FormatException("--offline and --ntp cannot be used together.");
+        if (headless && seen.Contains("--ntp")) throw new FormatException("--ntp has no effect with --headless.");
+        if (!seen.Contains("--ntp") && !headless && !o.Offline) o = o with { TimeServers = NtpFlag.FromEnvironment() };
         if (headless && seen.Contains("--ads")) throw new FormatException("--ads has no effect with --headless.");
         if (!seen.Contains("--ads")) o = o with { Ads = AdFlag.FromEnvironment() };
         if (headless && o.Fps is not null) throw new FormatException("--fps has no effect with --headless.");

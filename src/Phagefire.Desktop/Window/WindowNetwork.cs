@@ -4,8 +4,8 @@ using Phagefire.TimePage;
 namespace Phagefire.Desktop;
 
 /// <summary>
-/// The window's network and time page: the game's own page by default, another one with
-/// --time-url, or none at all with --offline.
+/// The window's network, time servers and time page: the servers of --ntp (a public pool by
+/// default) and the game's own page, another page with --time-url, or none of them with --offline.
 /// </summary>
 internal sealed class WindowNetwork : INetwork, IDisposable
 {
@@ -13,15 +13,19 @@ internal sealed class WindowNetwork : INetwork, IDisposable
     private readonly Func<bool> _reachable;
     private readonly IDisposable[] _owned;
 
-    private WindowNetwork(INetwork inner, Func<bool> reachable, TimePageAddress timePage, params IDisposable[] owned)
+    private WindowNetwork(INetwork inner, Func<bool> reachable, TimePageAddress timePage, INetworkClock clock, params IDisposable[] owned)
     {
         _inner = inner;
         _reachable = reachable;
         TimePage = timePage;
+        Clock = clock;
         _owned = owned;
     }
 
     public TimePageAddress TimePage { get; }
+
+    /// <summary>The time servers, asked before the page.</summary>
+    public INetworkClock Clock { get; }
 
     /// <param name="options">Which page, if any.</param>
     /// <param name="log">Where refusals and the page's address are told.</param>
@@ -29,17 +33,19 @@ internal sealed class WindowNetwork : INetwork, IDisposable
     public static WindowNetwork Create(LaunchOptions options, ILog log, Task? startPageAfter = null)
     {
         if (options.Offline)
-            return new WindowNetwork(new OfflineNetwork(), () => false, TimePageAddress.None);
+            return new WindowNetwork(new OfflineNetwork(), () => false, TimePageAddress.None, NoNetworkClock.Instance);
+        INetworkClock servers = options.TimeServers.Count == 0 ? NoNetworkClock.Instance : new SntpClient(options.TimeServers, new SystemClock(), log);
+        log.Log(options.TimeServers.Count == 0 ? "No time servers are asked (--ntp off)." : $"Time servers: {string.Join(", ", options.TimeServers)}.");
         var http = new HttpNetwork(log);
         if (options.TimeUrl is { } given)
         {
             var url = PageUrl(new Uri(given));
             // A page on this machine answers whatever the network cards say.
             bool local = new Uri(url).IsLoopback;
-            return new WindowNetwork(http, () => local || http.IsReachable, TimePageAddress.At(url), http);
+            return new WindowNetwork(http, () => local || http.IsReachable, TimePageAddress.At(url), servers, http);
         }
         var page = EmbeddedTimePage.Start(log, notBefore: startPageAfter);
-        return new WindowNetwork(http, () => true, TimePageAddress.Later(page.Url), page, http);
+        return new WindowNetwork(http, () => true, TimePageAddress.Later(page.Url, thisComputer: true), servers, page, http);
     }
 
     /// <summary>A bare server address gets the page's own path; a full address is used as it stands.</summary>

@@ -22,6 +22,7 @@ internal static class WindowServices
             Log = log,
             Store = store,
             Network = network,
+            NetworkClock = network.Clock,
             TimePage = network.TimePage,
             Ads = new MainThreadAds(ads, mainThread),
             Audio = audio,

@@ -13,6 +13,8 @@ public sealed class PlatformServices
     public required IPreferenceStore Store { get; init; }
     /// <summary>Reachability and page fetches.</summary>
     public required INetwork Network { get; init; }
+    /// <summary>Time servers asked before the time page; none unless the host has some.</summary>
+    public INetworkClock NetworkClock { get; init; } = NoNetworkClock.Instance;
     /// <summary>Where the time page is served; none unless the host serves one.</summary>
     public TimePageAddress TimePage { get; init; } = TimePageAddress.None;
     /// <summary>The ad SDK; hosts wrap a real one in <see cref="MainThreadAds"/> so its events reach the main thread.</summary>

@@ -52,16 +52,7 @@ public sealed partial class Manager
 
     private void QuitStep()
     {
-        if (Services.Network.IsReachable)
-        {
-            var last = TimeManager.instance?._timeData ?? "";
-            Prefs.SetString(SavedKeys.coinbonuslasttime, last);
-            DebugLog.Log(last + "    lasttime ");
-        }
-        else
-        {
-            Prefs.SetString(SavedKeys.coinbonuslasttime, "");
-        }
+        SaveIdleMarkAtQuit();
         Prefs.SetInt(SavedKeys.appstarted, 0);
     }
 }

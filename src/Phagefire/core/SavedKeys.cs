@@ -23,6 +23,9 @@ public static class SavedKeys
     public const string bonusbasic = "bonusbasic";
     public const string dailybonuspurchaseval = "dailybonuspurchaseval";
     public const string coinbonuslasttime = "coinbonuslasttime";
+    // The device clock's local time text at the quit that saved "coinbonuslasttime": the time away is
+    // paid only as far as both clocks agree it passed. Absent in older saves, which the network alone pays.
+    public const string coinbonuslastdevicetime = "coinbonuslastdevicetime";
     public const string bonusval = "bonusval";
     public const string bonuslvl = "bonuslvl";
     public const string userlost = "userlost";

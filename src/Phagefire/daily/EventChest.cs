@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Phagefire.Platform;
 
@@ -5,39 +6,64 @@ namespace Phagefire;
 
 /// <summary>
 /// The daily event's reward: a chest of coins, opened once per day while the event window is open.
-/// The day is the network clock's date, the same clock that opens the window.
+/// The day and the time of day are the network clock's, the same clock that opens the window, read
+/// at the moment of the claim.
 /// </summary>
 public sealed class EventChest : Component
 {
-    /// <summary>Saved string: the network date of the last opened chest.</summary>
+    /// <summary>Saved string: the network date of the last opened chest, year-month-day.</summary>
     public const string eventclaimday = "eventclaimday";
     public static readonly Vector3 SprayPlace = new(0f, 1.2f, 0f);
 
     public int reward;
+    /// <summary>The event window, as times of day on the network clock.</summary>
+    public TimeSpan opens, closes;
     public UIButton? claimButton;
     public UIText? stateText;
+
+    private const string DayForm = "yyyy-MM-dd";
 
     private IPreferenceStore Prefs => Services.Store;
 
     protected override void OnEnabled() => Show();
 
-    /// <summary>Opened today already, or no network date yet: nothing to open.</summary>
-    private bool CanOpen => TimeManager.instance is { _currentDate: not "" } clock && Prefs.GetString(eventclaimday) != clock._currentDate;
+    /// <summary>
+    /// Only inside the window, and only for a day later than the last claim: a network date that
+    /// goes back and forth never opens it twice.
+    /// </summary>
+    private bool CanOpen(out DateTime now)
+    {
+        now = default;
+        if (TimeManager.instance is not { HasTime: true } clock) return false;
+        now = clock.NetworkNow;
+        return InWindow(now) && ClaimableDay(now);
+    }
+
+    private bool InWindow(DateTime now) => now.TimeOfDay >= opens && now.TimeOfDay <= closes;
+
+    private bool ClaimableDay(DateTime now) =>
+        !DateTime.TryParseExact(Prefs.GetString(eventclaimday), DayForm, CultureInfo.InvariantCulture, DateTimeStyles.None, out var last)
+        || now.Date > last;
 
     public void Claim()
     {
-        if (!CanOpen || TimeManager.instance is not { } clock) return;
-        Prefs.SetString(eventclaimday, clock._currentDate);
-        Prefs.SetInt(SavedKeys.coins, Manager.Balance((long)Prefs.GetInt(SavedKeys.coins) + reward));
-        if (Manager.instance?.spreadcoinwhhel is { } flight) SprayGroup.Play(flight, SprayPlace, skipIfPlaying: true);
-        Manager.instance?.set_coins_value();
+        if (CanOpen(out var now))
+        {
+            Prefs.SetString(eventclaimday, now.ToString(DayForm, CultureInfo.InvariantCulture));
+            Manager.instance?.AddToBalance(SavedKeys.coins, reward);
+            if (Manager.instance?.spreadcoinwhhel is { } flight) SprayGroup.Play(flight, SprayPlace, skipIfPlaying: true);
+            Manager.instance?.set_coins_value();
+        }
         Show();
     }
 
     private void Show()
     {
-        bool open = CanOpen;
+        bool open = CanOpen(out var now);
         if (claimButton != null) claimButton.Interactable = open;
-        if (stateText != null) stateText.Text = open ? $"Open the chest for {reward} coins!" : "Chest opened. Come back tomorrow!";
+        if (stateText == null) return;
+        stateText.Text = open ? $"Open the chest for {reward} coins!"
+            : TimeManager.instance is { HasTime: true } && !InWindow(now) ? "The gold rush is closed. Come back tomorrow!"
+            : "Chest opened. Come back tomorrow!";
     }
 }

@@ -8,7 +8,7 @@ namespace Phagefire;
 /// ahead of the device clock) is refused, so a broken or hostile page can never move the clock the
 /// idle bonus pays from.
 /// </summary>
-public readonly record struct NetworkTimeReply(string Date, string Time, string TimeData)
+public readonly record struct NetworkTimeReply(string Date, string Time, string TimeData, DateTime At)
 {
     public static readonly DateTime Earliest = new(2000, 1, 1);
     public static readonly TimeSpan MostAhead = TimeSpan.FromDays(1);
@@ -38,9 +38,25 @@ public readonly record struct NetworkTimeReply(string Date, string Time, string 
             return Refuse("the date is before 2000", out refusal);
         if (at > deviceNow + MostAhead)
             return Refuse("the time is more than a day ahead of this device", out refusal);
-        reply = new NetworkTimeReply(date, time, timeData);
+        reply = new NetworkTimeReply(date, time, timeData, at);
         refusal = "";
         return true;
+    }
+
+    /// <summary>A date and time written as the page writes it, "year-month-day/hours:minutes:seconds".</summary>
+    public static string PageText(DateTime at) => at.ToString("yyyy-MM-dd'/'HH:mm:ss", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The network time text of <paramref name="at"/>, as a reply of that moment gives it, to the
+    /// second: a part of one is dropped, or with <paramref name="roundUp"/> counted as a whole one.
+    /// </summary>
+    public static string TimeDataOf(DateTime at, string format, bool roundUp)
+    {
+        var whole = new DateTime(at.Ticks - at.Ticks % TimeSpan.TicksPerSecond, at.Kind);
+        if (roundUp && whole < at) whole = whole.AddSeconds(1);
+        var text = PageText(whole);
+        int slash = text.IndexOf('/', StringComparison.Ordinal);
+        return (text[..slash] + " " + text[(slash + 1)..] + " " + format).Replace('-', '/');
     }
 
     private static bool Refuse(string why, out string refusal)

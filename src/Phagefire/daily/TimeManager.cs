@@ -4,9 +4,10 @@ using Phagefire.Platform;
 namespace Phagefire;
 
 /// <summary>
-/// The network clock: fetches the date and time from the time page, keeps the last good reply and
-/// tells the controller a fresh one has arrived. Without a network on a first start it shows the
-/// instruction panel, once per run of the app.
+/// The network clock: asks the time servers first and falls back to the time page, keeps the last
+/// good reply with the moment it arrived on the run's monotonic clock, and tells the controller a
+/// fresh one has arrived. Without a network on a first start it shows the instruction panel, once
+/// per run of the app.
 /// </summary>
 public sealed class TimeManager : Component
 {
@@ -30,6 +31,16 @@ public sealed class TimeManager : Component
     public SceneObject? instruct_panel;
     /// <summary>The per-frame step has started its one extra fetch.</summary>
     public bool once;
+    /// <summary>Which source gave the last good time: <see cref="FromNetwork"/> or <see cref="FromThisComputer"/>; empty before one.</summary>
+    public string source = "";
+
+    /// <summary>The source of a time from a time server, or from a time page served elsewhere.</summary>
+    public const string FromNetwork = "network time";
+    /// <summary>The source of a time from the page the game serves itself, which repeats the device clock.</summary>
+    public const string FromThisComputer = "this computer's clock";
+
+    private DateTime _fetched;
+    private TimeSpan _fetchedAt;
 
     private IPreferenceStore Prefs => Services.Store;
 
@@ -61,7 +72,16 @@ public sealed class TimeManager : Component
         if (instance == this) s_current = null;
     }
 
-    /// <summary>One fetch of the time page; the daily event countdown waits for its end.</summary>
+    /// <summary>A good time has arrived in this scene.</summary>
+    public bool HasTime => _timeData != "";
+
+    /// <summary>The network time now: the last good reply moved on by the monotonic time since it arrived.</summary>
+    public DateTime NetworkNow => _fetched + (Services.Clock.Elapsed - _fetchedAt);
+
+    /// <summary>The network time at which this run of the app began: the last reply less the run's time before it arrived.</summary>
+    public DateTime RunStart => _fetched - _fetchedAt;
+
+    /// <summary>One fetch: the time servers, then the time page; the daily event countdown waits for its end.</summary>
     public IEnumerator getTime()
     {
         var network = Services.Network;
@@ -70,6 +90,10 @@ public sealed class TimeManager : Component
             ShowOfflineOncePerRun();
             yield break;
         }
+        // The servers are asked off the main thread; a run without them goes straight to the page.
+        var asked = Services.NetworkClock.AskUtcAsync();
+        if (!asked.IsCompleted) yield return Wait.For(asked);
+        if (asked.IsCompletedSuccessfully && asked.Result is { } utc && TakeServerTime(utc)) yield break;
         if (_url == "")
         {
             // A page this game serves itself may still be starting.
@@ -79,21 +103,30 @@ public sealed class TimeManager : Component
         var request = network.GetTextAsync(_url);
         yield return Wait.For(request);
         Services.Log.Log("==> step 2. Got the info from internet!");
-        Take(request.IsCompletedSuccessfully ? request.Result : "");
+        Take(request.IsCompletedSuccessfully ? request.Result : "", "Time page reply", Services.TimePage.IsThisComputer ? FromThisComputer : FromNetwork);
     }
 
-    private void Take(string page)
+    /// <summary>A time server's answer, read as the page's local date and time and checked as a page reply is.</summary>
+    private bool TakeServerTime(DateTime utc) =>
+        Take(NetworkTimeReply.PageText(utc.ToLocalTime()), "Time server reply", FromNetwork);
+
+    private bool Take(string page, string what, string from)
     {
         if (!NetworkTimeReply.TryRead(page, format, Services.Clock.Now, out var reply, out var refusal))
         {
-            Services.Log.Log($"==> Time page reply refused: {refusal}.");
-            return;
+            Services.Log.Log($"==> {what} refused: {refusal}.");
+            return false;
         }
         _currentDate = reply.Date;
         _currentTime = reply.Time;
         _timeData = reply.TimeData;
+        _fetched = reply.At;
+        _fetchedAt = Services.Clock.Elapsed;
+        if (source != from) Services.Log.Log($"==> The time comes from {from}.");
+        source = from;
         timegot = true;
         instruct_panel?.SetActive(false);
+        return true;
     }
 
     private void ShowOfflineOncePerRun()

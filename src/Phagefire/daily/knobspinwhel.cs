@@ -19,9 +19,9 @@ public sealed class knobspinwhel : Component
     public void givebonuses()
     {
         if (touch?.GetComponent<wheelgivencoins>() is not { } prize) return;
-        var store = Services.Store;
-        store.SetInt(SavedKeys.diamonds, store.GetInt(SavedKeys.diamonds) + prize.givendiamonds);
-        store.SetInt(SavedKeys.coins, store.GetInt(SavedKeys.coins) + prize.givencoins);
-        store.SetInt(SavedKeys.heart, store.GetInt(SavedKeys.heart) + prize.givenlife);
+        if (Manager.instance is not { } manager) return;
+        manager.AddToBalance(SavedKeys.diamonds, prize.givendiamonds);
+        manager.AddToBalance(SavedKeys.coins, prize.givencoins);
+        manager.AddToBalance(SavedKeys.heart, prize.givenlife);
     }
 }

@@ -10,9 +10,9 @@ public sealed partial class Manager
     /// <summary>Where the pot's coins set off for the coin counter.</summary>
     public static readonly Vector3 BonusSprayPlace = new(2.13f, 0.53f, 0f);
 
-    // A run is one scene object across all its reloads. The absence before it is paid once: every
-    // later network time only moves the mark on, since the interval step pays for the time played.
-    private static readonly ConditionalWeakTable<Scene, object> RunsWithAbsencePaid = new();
+    // A run is one scene object across all its reloads. Its absence is paid once, from the last quit
+    // to the network time at which the run began; the time played after that is the interval step's.
+    private static readonly ConditionalWeakTable<Scene, IdleRun> IdleRuns = new();
 
     /// <summary>Seconds of one bonus interval.</summary>
     public float coin_bonus_coundown_time;
@@ -37,21 +37,81 @@ public sealed partial class Manager
         WriteBonusPot();
     }
 
-    /// <summary>Pays the pot for the time away, once a fresh network time has arrived.</summary>
+    /// <summary>
+    /// Pays the pot for the time away, once a fresh network time has arrived. A time earlier than
+    /// the mark pays nothing and leaves the mark; a later one moves it on.
+    /// </summary>
     public void bonus_coins_pasttime()
     {
-        var mark = Prefs.GetString(SavedKeys.coinbonuslasttime);
-        if (mark != "" && TimeManager.instance is { } clock
-            && LocalTimeText.TryParse(clock._timeData, out var now) && LocalTimeText.TryParse(mark, out var then) && now > then)
+        if (TimeManager.instance is { HasTime: true } clock && LocalTimeText.TryParse(Prefs.GetString(SavedKeys.coinbonuslasttime), out var mark))
         {
-            if (!RunsWithAbsencePaid.TryGetValue(Scene, out _))
+            var run = IdleRuns.GetOrCreateValue(Scene);
+            if (!run.AbsencePaid && clock.RunStart > mark)
             {
-                RunsWithAbsencePaid.Add(Scene, mark);
-                PayAbsence(now - then);
+                run.AbsencePaid = true;
+                PayAbsence(AwayOnBothClocks(clock.RunStart - mark));
             }
-            Prefs.SetString(SavedKeys.coinbonuslasttime, clock._timeData);
+            var now = clock.NetworkNow;
+            if (now > mark) SetIdleMark(run, now, roundUp: false);
         }
         WriteBonusPot();
+    }
+
+    /// <summary>
+    /// The absence by the network, held to what the device clock saw pass: a page or a server that
+    /// jumps ahead pays only when the device has lived through the same time, and a device clock
+    /// moved on pays only what the network agrees with.
+    /// </summary>
+    private TimeSpan AwayOnBothClocks(TimeSpan byNetwork)
+    {
+        if (!LocalTimeText.TryParse(Prefs.GetString(SavedKeys.coinbonuslastdevicetime), out var deviceQuit)) return byNetwork;
+        var deviceRunStart = Services.Clock.Now - Services.Clock.Elapsed;
+        var byDevice = deviceRunStart - deviceQuit;
+        return byDevice < byNetwork ? byDevice : byNetwork;
+    }
+
+    private void SetIdleMark(IdleRun run, DateTime at, bool roundUp)
+    {
+        Prefs.SetString(SavedKeys.coinbonuslasttime, NetworkTimeReply.TimeDataOf(at, TimeManager.instance?.format ?? "", roundUp));
+        run.MarkSetAt = Services.Clock.Elapsed;
+    }
+
+    /// <summary>
+    /// The quit step's mark: the network time now, the last fetch moved on by the time played since.
+    /// It never moves back: a run whose network time lagged its mark carries the mark on by the
+    /// time this run played, which the interval step has paid.
+    /// </summary>
+    private void SaveIdleMarkAtQuit()
+    {
+        if (!Services.Network.IsReachable)
+        {
+            Prefs.SetString(SavedKeys.coinbonuslasttime, "");
+            return;
+        }
+        var run = IdleRuns.GetOrCreateValue(Scene);
+        if (TimeManager.instance is not { HasTime: true } clock) Prefs.SetString(SavedKeys.coinbonuslasttime, "");
+        else
+        {
+            var at = clock.NetworkNow;
+            if (LocalTimeText.TryParse(Prefs.GetString(SavedKeys.coinbonuslasttime), out var mark))
+            {
+                var carried = mark + (Services.Clock.Elapsed - run.MarkSetAt);
+                if (carried > at) at = carried;
+            }
+            // Rounded up: the next run's absence is never counted from before this moment.
+            SetIdleMark(run, at, roundUp: true);
+            Prefs.SetString(SavedKeys.coinbonuslastdevicetime, LocalTimeText.Format(Services.Clock.Now));
+        }
+        DebugLog.Log(Prefs.GetString(SavedKeys.coinbonuslasttime) + "    lasttime ");
+    }
+
+    /// <summary>What one run of the app knows of its idle mark.</summary>
+    private sealed class IdleRun
+    {
+        /// <summary>The time away before this run has been paid.</summary>
+        public bool AbsencePaid;
+        /// <summary>The monotonic reading when the saved mark was last set; 0, the run's start, for a mark from an earlier run.</summary>
+        public TimeSpan MarkSetAt;
     }
 
     private void PayAbsence(TimeSpan away)

@@ -5,7 +5,7 @@ namespace Phagefire;
 
 /// <summary>
 /// Runs the real scene without a window: a fixed step of 1/60 s, a manual clock, seeded random,
-/// a real store in a directory, a scripted network and ad SDK and silent audio. Touches are fed
+/// a real store in a directory, a scripted network, time servers and ad SDK and silent audio. Touches are fed
 /// through the same input path as the window's mouse.
 /// </summary>
 public sealed class HeadlessGame : IDisposable
@@ -31,6 +31,7 @@ public sealed class HeadlessGame : IDisposable
             Log = Log,
             Store = Store,
             Network = Network,
+            NetworkClock = options.NetworkClock?.Invoke(Clock, Log) ?? Sntp,
             Ads = options.AdEventsViaMainThread ? new MainThreadAds(Ads, mainThread) : Ads,
             Audio = new SilentAudioOutput(() => Scene?.Time.UnscaledTime ?? 0),
             RequestQuit = () => QuitRequested = true,
@@ -49,6 +50,8 @@ public sealed class HeadlessGame : IDisposable
     public ManualClock Clock { get; }
     public IPreferenceStore Store { get; }
     public ScriptedNetwork Network { get; } = new();
+    /// <summary>The time servers, unless the options gave real ones; they answer nothing until told.</summary>
+    public ScriptedNetworkClock Sntp { get; } = new();
     public ScriptedAdSdk Ads { get; } = new();
     public SilentAudioOutput Audio { get; }
     /// <summary>The game asked to quit (the host would then run the quit step).</summary>

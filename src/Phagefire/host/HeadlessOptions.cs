@@ -13,6 +13,8 @@ public sealed class HeadlessOptions
     public bool EchoLog { get; init; }
     /// <summary>Wraps the store, e.g. to watch every write a test cares about.</summary>
     public Func<IPreferenceStore, IPreferenceStore>? WrapStore { get; init; }
+    /// <summary>Real time servers (a test's own on loopback) made on the run's clock and log, instead of scripted ones.</summary>
+    public Func<IClock, ILog, INetworkClock>? NetworkClock { get; init; }
     /// <summary>Raise the scripted ad SDK's events as a real SDK does, to be passed to the main thread, as in the window.</summary>
     public bool AdEventsViaMainThread { get; init; }
 }

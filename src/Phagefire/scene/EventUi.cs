@@ -32,6 +32,7 @@ public static class EventUi
         var chest = panel.Owner.Add<EventChest>(c =>
         {
             c.reward = SceneValues.EventValues.ChestReward;
+            (c.opens, c.closes) = (SceneValues.EventValues.Opens, SceneValues.EventValues.Closes);
             c.claimButton = claim;
             c.stateText = state;
         });

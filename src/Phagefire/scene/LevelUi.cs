@@ -112,11 +112,11 @@ public static class LevelUi
         var dial = Ui.Image(scene, frame, "revive dial", new Vector2(0f, 0.05f), new Vector2(1.55f, 1.55f), LevelArt.Dial).Owner;
         wiring.Wire(Ui.Text(scene, dial, "revive_text", Vector2.Zero, new Vector2(1.2f, 0.9f), Manager.ReviveOfferSeconds.ToString(), 0.78f, Palette.Text),
             (m, countdown) => m.revive_text = countdown);
+        // Always offered: a press with no video loaded says so and starts a new load.
         var watch = Ui.Button(scene, frame, "revive watch", new Vector2(0f, -1.45f), new Vector2(3.2f, 0.8f), LevelArt.VideoButton, null,
             () => Manager.Revive_rewardad()).Owner;
         Ui.Image(scene, watch, "revive watch icon", new Vector2(-1.05f, 0.02f), new Vector2(0.6f, 0.5f), LevelArt.PlayIcon);
         Ui.Text(scene, watch, "revive watch label", new Vector2(0.3f, 0.02f), new Vector2(2.2f, 0.5f), "Revive", 0.36f, Palette.Text);
-        root.Add<VideoOfferButton>(v => v.button = watch);
         root.SetActive(false);
     }
 

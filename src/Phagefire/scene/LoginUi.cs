@@ -28,9 +28,9 @@ public static class LoginUi
 
         wiring.Wire(Ui.Button(scene, box, ClaimName, new Vector2(0f, -1.0f), new Vector2(2.4f, 0.7f), IconArt.GreenButton, "Claim", SoundEffect.Claim_Challange_btn_Sound,
             () => wiring.Controller.dailyloginclaim()), (m, b) => m.claimbutton = b);
-        var triple = wiring.Wire(Ui.Button(scene, box, TripleName, new Vector2(0f, -1.85f), new Vector2(2.4f, 0.62f), DailyArt.VideoButton, "Claim x3 (video)",
+        // Always offered: a press with no video loaded says so and starts a new load.
+        wiring.Wire(Ui.Button(scene, box, TripleName, new Vector2(0f, -1.85f), new Vector2(2.4f, 0.62f), DailyArt.VideoButton, "Claim x3 (video)",
             () => Manager.Double_coins_get_claim()), (m, b) => m.claimbuttonmultiply = b);
-        root.Add<VideoOnlyButton>(v => v.button = triple.Owner);
         Ui.Text(scene, box, "login hint", new Vector2(0f, -2.75f), new Vector2(4.4f, 0.4f), "A new reward every 24 hours.\nWatch a video to triple it.", 0.2f, Palette.TextSoft);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Phagefire.Platform;
 
@@ -401,6 +402,8 @@ public static class SceneValues
         /// <summary>The daily gold rush runs from mid-morning to the evening, on the player's time of day.</summary>
         public const string StartTime = "10:00:00";
         public const string EndTime = "22:00:00";
+        public static readonly TimeSpan Opens = TimeSpan.Parse(StartTime, CultureInfo.InvariantCulture);
+        public static readonly TimeSpan Closes = TimeSpan.Parse(EndTime, CultureInfo.InvariantCulture);
         public const int ChestReward = 800;
     }
 }

@@ -140,10 +140,14 @@ internal sealed class DesktopRig : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        AskNoPublicTimeServers(start);
         start.ArgumentList.Add(DesktopDll);
         foreach (var a in args) start.ArgumentList.Add(a);
         return start;
     }
+
+    /// <summary>No test reaches a public time server: a test of the servers passes --ntp with its own on 127.0.0.1.</summary>
+    internal static void AskNoPublicTimeServers(ProcessStartInfo start) => start.Environment["PHAGEFIRE_NTP"] = "off";
 
     private string FindWindow(Process game)
     {

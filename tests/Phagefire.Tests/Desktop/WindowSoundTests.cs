@@ -109,6 +109,7 @@ public class WindowSoundTests
             var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = work };
             foreach (var a in new[] { DesktopRig.DesktopDll, "--autoplay", "--seed", "3", "--size", "540x960", "--data-dir", dataDir }) start.ArgumentList.Add(a);
             start.Environment["DISPLAY"] = display;
+            DesktopRig.AskNoPublicTimeServers(start);
             foreach (var (key, value) in sound.Environment) start.Environment[key] = value;
             sound.StartRecording();
             game = Process.Start(start)!;

@@ -33,16 +33,19 @@ public class RewardedVideoTests
     private static int Grants(HeadlessGame game, string reason) => game.Log.Lines.Count(l => l == Granted + reason);
 
     [Fact]
-    public void Revive_without_a_video_hides_its_button_says_so_keeps_revive_pending_and_loads_one_then_the_loaded_video_shows()
+    public void Revive_without_a_video_keeps_its_button_says_so_keeps_revive_pending_and_loads_one_then_the_loaded_video_shows()
     {
         using var game = Hit(videoLoaded: false);
         var m = game.Manager;
         var watch = Named(game, "revive watch");
         var notice = Named(game, "novideo_notice");
-        Assert.False(watch.ActiveSelf);
+        // After a failed load the offer is still there to be taken.
+        game.Ads.FailLoad(AdKind.Rewarded);
+        game.Step();
+        Assert.True(watch.ActiveInHierarchy);
 
         int loads = game.Ads.LoadRequests.Count;
-        Manager.Revive_rewardad();
+        game.Tap(watch);
         Assert.Empty(game.Ads.Shown);
         Assert.Equal(loads + 1, game.Ads.LoadRequests.Count);
         Assert.Equal("revive", rewards.instance!.reward_ad);
@@ -51,10 +54,9 @@ public class RewardedVideoTests
         game.StepSeconds(adsmanager.NoVideoSeconds + 0.1f);
         Assert.False(notice.ActiveSelf);
 
-        // The new video arrives while the offer is still open: its button comes up.
+        // The new video arrives while the offer is still open: the same button now plays it.
         game.Ads.Fill(AdKind.Rewarded);
         game.Step();
-        Assert.True(watch.ActiveSelf);
         game.Tap(watch);
         Assert.Equal([AdKind.Rewarded], game.Ads.Shown);
         Assert.False(notice.ActiveSelf);

@@ -77,4 +77,40 @@ public sealed class EventWindowTests
         game.Tap(game.Scene.FindByName("event chest open")!);
         Assert.Equal(3000 + 2 * SceneValues.EventValues.ChestReward, game.Store.GetInt("coins"));
     }
+
+    /// <summary>Network dates the page gives at noon, one scene load each, and whether each may open the chest.</summary>
+    [Theory]
+    [InlineData(new[] { "2026-03-14", "2026-03-13", "2026-03-14", "2026-03-15", "2026-03-14", "2026-03-15", "2026-03-16" }, 3)]
+    [InlineData(new[] { "2026-03-20", "2026-03-14", "2026-03-15", "2026-03-20" }, 1)]
+    public void The_chest_pays_only_for_a_day_later_than_its_last_claim(string[] dates, int chests)
+    {
+        using var game = Game("12:00:00");
+        foreach (var date in dates)
+        {
+            game.Network.Respond = _ => date + "/12:00:00";
+            game.Clock.Now = DateTime.Parse(date, System.Globalization.CultureInfo.InvariantCulture).AddHours(12);
+            game.Scene.LoadScene(0);
+            game.Step(4);
+            game.Tap(game.Scene.FindByName(EventUi.ButtonName)!);
+            game.Tap(game.Scene.FindByName("event chest open")!);
+        }
+        Assert.Equal(3000 + chests * SceneValues.EventValues.ChestReward, game.Store.GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_panel_opened_before_the_close_pays_nothing_after_it()
+    {
+        using var game = new HeadlessGame(new HeadlessOptions { ClockStart = new DateTime(2026, 3, 14, 21, 59, 50) });
+        game.Network.Respond = _ => NetworkTimeReply.PageText(game.Clock.Now);
+        game.Step(4);
+        game.Tap(game.Scene.FindByName(EventUi.ButtonName)!);
+        var open = game.Scene.FindByName("event chest open")!;
+        Assert.True(open.GetComponent<UIButton>()!.Interactable);
+
+        game.StepSeconds(15f);
+        game.Tap(open);
+        Assert.Equal(3000, game.Store.GetInt("coins"));
+        Assert.False(open.GetComponent<UIButton>()!.Interactable);
+        Assert.Equal("The gold rush is closed. Come back tomorrow!", game.Scene.FindByName("event chest text")!.GetComponent<UIText>()!.Text);
+    }
 }

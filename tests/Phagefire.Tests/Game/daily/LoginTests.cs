@@ -108,11 +108,19 @@ public sealed class LoginTests
         using var game = Game(TimeSpan.FromDays(2));
         var triple = game.Scene.FindByName(LoginUi.TripleName)!;
         OpenCalendar(game);
-        Assert.False(triple.ActiveSelf);
+        // A failed load leaves the offer on screen: a press says so and loads another video.
+        game.Ads.FailLoad(AdKind.Rewarded);
+        game.Step();
+        Assert.True(triple.ActiveInHierarchy);
+        int loads = game.Ads.LoadRequests.Count;
+        game.Tap(triple);
+        Assert.True(game.Scene.FindByName("novideo_notice")!.ActiveSelf);
+        Assert.Equal(loads + 1, game.Ads.LoadRequests.Count);
+        Assert.Empty(game.Ads.Shown);
+        Assert.Equal(3000, game.Store.GetInt("coins"));
 
         game.Ads.Fill(AdKind.Rewarded);
         game.Step();
-        Assert.True(triple.ActiveSelf);
         game.Tap(triple);
         Assert.Equal("doublecoinclaim", rewards.instance!.reward_ad);
         game.Ads.Finish(AdKind.Rewarded, rewarded: true);

@@ -96,6 +96,25 @@ public class WheelTests
     }
 
     [Theory]
+    [InlineData(5)]
+    [InlineData(int.MaxValue)]
+    public void A_prize_near_the_top_holds_each_currency_at_the_limit(int belowTop)
+    {
+        using var game = Menu();
+        var m = game.Manager;
+        foreach (var segment in m.wheel!.Children.Select(c => c.GetComponent<wheelgivencoins>()).OfType<wheelgivencoins>())
+            (segment.givencoins, segment.givendiamonds, segment.givenlife) = (1000, 10, 10);
+        foreach (var key in new[] { "coins", "diamonds", "heart" }) game.Store.SetInt(key, int.MaxValue - belowTop);
+        OpenWheel(game);
+        game.Tap(m.spinbutton!);
+        RunSpin(game);
+        Assert.NotNull(m.knobscript!.touch);
+        int Expected(int prize) => (int)Math.Min(int.MaxValue, (long)int.MaxValue - belowTop + prize);
+        Assert.Equal((Expected(1000), Expected(10), Expected(10)),
+            (game.Store.GetInt("coins"), game.Store.GetInt("diamonds"), game.Store.GetInt("heart")));
+    }
+
+    [Theory]
     [InlineData(3)]
     [InlineData(11)]
     [InlineData(27)]

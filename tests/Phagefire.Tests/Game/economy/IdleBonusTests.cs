@@ -19,10 +19,11 @@ public sealed class IdleBonusTests
         return game;
     }
 
-    /// <summary>A network time arrives, <paramref name="seconds"/> after the quit time.</summary>
+    /// <summary>A network time arrives in a run that began <paramref name="seconds"/> after the quit time.</summary>
     private static void Arrive(HeadlessGame game, double seconds)
     {
-        var at = new DateTime(2026, 3, 14, 9, 0, 0).AddSeconds(seconds);
+        // The page speaks in whole seconds: its time is the run's start, plus the run so far rounded up.
+        var at = new DateTime(2026, 3, 14, 9, 0, 0).AddSeconds(seconds + Math.Ceiling(game.Clock.Elapsed.TotalSeconds));
         // The device has lived through the same time as the page.
         if (at > game.Clock.Now) game.Clock.Now = at;
         game.Network.Respond = _ => at.ToString("yyyy-MM-dd/HH:mm:ss");
@@ -71,7 +72,7 @@ public sealed class IdleBonusTests
         Arrive(game, 3600);
         Assert.Equal(120, game.Store.GetInt("bonuscoins"));
         // The mark moves to the time that paid, at once.
-        Assert.Equal("2026/03/14 10:00:00 ", game.Store.GetString("coinbonuslasttime"));
+        Assert.Equal(TimeManager.instance!._timeData, game.Store.GetString("coinbonuslasttime"));
 
         Arrive(game, 3600);
         Arrive(game, 7200);
@@ -81,7 +82,37 @@ public sealed class IdleBonusTests
 
         // The time since the first arrival was play, paid by the interval step alone.
         Assert.Equal(120, game.Store.GetInt("bonuscoins"));
-        Assert.Equal("2026/03/14 11:30:00 ", game.Store.GetString("coinbonuslasttime"));
+        Assert.StartsWith("2026/03/14 11:30:0", game.Store.GetString("coinbonuslasttime"));
+        Assert.Equal(TimeManager.instance!._timeData, game.Store.GetString("coinbonuslasttime"));
+    }
+
+    [Fact]
+    public void Minutes_played_before_the_network_time_arrives_are_paid_once_by_the_running_pot()
+    {
+        // Away an hour, then 10 minutes of play before the page answers at all.
+        using var game = Game();
+        game.StepSeconds(601f);
+        Assert.Equal(20, game.Store.GetInt("bonuscoins"));
+        game.Network.Respond = _ => NetworkTimeReply.PageText(new DateTime(2026, 3, 14, 10, 10, 3));
+        TimeManager.instance!.StartSequence(TimeManager.instance.getTime());
+        game.Step(3);
+        // The run began at 10:10:03 less the 10 minutes and a few frames played, about 10:00:02: 60 whole intervals away.
+        Assert.Equal(20 + 2 * 60, game.Store.GetInt("bonuscoins"));
+    }
+
+    [Theory]
+    [InlineData(0f, "2026/03/14 10:00:00 ")]
+    [InlineData(600.5f, "2026/03/14 10:10:01 ")]
+    public void The_quit_saves_the_network_time_moved_on_by_the_time_played_since_it_arrived(float played, string mark)
+    {
+        using var game = Game();
+        game.Network.Respond = _ => "2026-03-14/10:00:00";
+        TimeManager.instance!.StartSequence(TimeManager.instance.getTime());
+        game.Step();
+        game.StepSeconds(played);
+        game.Quit();
+        // Rounded up to the second: the next absence never counts from before the quit.
+        Assert.Equal(mark, game.Store.GetString("coinbonuslasttime"));
     }
 
     [Fact]
