@@ -78,7 +78,7 @@ public static class SettingsUi
 
         Ui.Button(scene, box, ResetName, new Vector2(0f, -2.9f), new Vector2(3.4f, 0.72f), SettingsArt.RedButton, "Reset progress", extras.openResetPanel);
         var resetPanel = ResetConfirmation(scene, holder, extras);
-        var timeSource = Ui.Text(scene, box, "time source", new Vector2(0f, -3.35f), new Vector2(4.4f, 0.3f), TimeSourceLabel.Unknown, 0.18f, Palette.TextSoft);
+        var timeSource = Ui.Text(scene, box, "time source", new Vector2(0f, -3.75f), new Vector2(4.4f, 0.3f), TimeSourceLabel.Unknown, 0.18f, Palette.TextSoft);
         timeSource.Owner.Add<TimeSourceLabel>(t => t.label = timeSource);
 
         switches.SoundMngChild = SettingsValues.SoundMngChild;
