@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Phagefire.WindowBench;
 
-/// <summary>A built program (a .dll run by dotnet) started on a display; its output is kept, not shown.</summary>
+/// <summary>A built program (a .dll run by dotnet, or a published executable) started on a display; its output is kept, not shown.</summary>
 internal sealed class GameProcess : IDisposable
 {
     private readonly Process _process;
@@ -10,8 +10,9 @@ internal sealed class GameProcess : IDisposable
 
     public GameProcess(string dll, string display, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(dll);
+        bool managed = dll.EndsWith(".dll", StringComparison.Ordinal);
+        var start = new ProcessStartInfo(managed ? "dotnet" : dll) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (managed) start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = display;
         // A benchmark talks to nothing beyond this machine: no public time servers.

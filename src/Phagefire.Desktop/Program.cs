@@ -7,8 +7,10 @@ internal static class Program
 {
     /// <summary>Exit code for a command line that cannot be run.</summary>
     public const int UsageError = 2;
-    /// <summary>Exit code for a save folder that cannot be used, or is in use by another game.</summary>
-    public const int SaveFolderRefused = 2;
+    /// <summary>Exit code for a save folder that cannot hold a save.</summary>
+    public const int SaveFolderUnusable = 3;
+    /// <summary>Exit code for a save folder that another game is using.</summary>
+    public const int SaveFolderInUse = 4;
 
     private static int Main(string[] args) =>
         Run(args, new ConsoleOnDemand(() => Console.Out), new ConsoleOnDemand(() => Console.Error));
@@ -31,6 +33,8 @@ internal static class Program
                 case LaunchMode.Version:
                     stdout.WriteLine($"{GameBoot.Title} {Version}");
                     return 0;
+                case LaunchMode.Icons:
+                    return IconFiles.Write(options.IconDir!, stdout, stderr);
                 case LaunchMode.Headless:
                     return HeadlessRun.Run(options, stdout, stderr);
                 default:
@@ -40,7 +44,7 @@ internal static class Program
         catch (SaveFolderException e)
         {
             stderr.WriteLine(e.Message);
-            return SaveFolderRefused;
+            return e.InUse ? SaveFolderInUse : SaveFolderUnusable;
         }
     }
 

@@ -15,6 +15,12 @@ namespace Phagefire.TimePage;
 public static class TimePageApp
 {
     /// <summary>
+    /// How long a stop waits for requests in flight: a page answers at once, so only a slow or stuck
+    /// client is still connected by then, and it must not hold up the end of the service or the game.
+    /// </summary>
+    public static readonly TimeSpan ShutdownLimit = TimeSpan.FromSeconds(2);
+
+    /// <summary>
     /// Builds the service; <paramref name="args"/> takes the usual host flags such as --urls.
     /// <paramref name="embedded"/> hosts it inside another program, which keeps Ctrl+C and its own
     /// working directory to itself.
@@ -29,6 +35,7 @@ public static class TimePageApp
         });
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
         if (embedded) builder.Services.AddSingleton<IHostLifetime, HostedLifetime>();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownLimit);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;

@@ -3,7 +3,7 @@ using Phagefire.Platform;
 
 namespace Phagefire.Desktop;
 
-internal enum LaunchMode { Window, Headless, Help, Version }
+internal enum LaunchMode { Window, Headless, Help, Version, Icons }
 
 /// <summary>What the command line asked for.</summary>
 internal sealed record LaunchOptions
@@ -31,6 +31,8 @@ internal sealed record LaunchOptions
     public bool Verbose { get; init; }
     /// <summary>Frame time, drawing time and allocations in the log once a second.</summary>
     public bool Stats { get; init; }
+    /// <summary>Where to write the game's icon files, for packaging.</summary>
+    public string? IconDir { get; init; }
 }
 
 /// <summary>Reads the flags. Anything it does not understand is an error, never a guess.</summary>
@@ -45,7 +47,7 @@ internal static class CommandLine
         Usage: Phagefire.Desktop [options]
 
         Options:
-          --data-dir DIR          keep the saved game in DIR
+          --data-dir DIR          keep the saved game, and the log, in DIR
                                   (default: $XDG_DATA_HOME/phagefire, else ~/.local/share/phagefire)
           --seed N                seed the random source so a run can be repeated
           --size WxH              window size in pixels (default 540x960, at least 270x480);
@@ -54,7 +56,8 @@ internal static class CommandLine
           --fps N                 draw N frames a second (default: the display's rate, else 60);
                                   the game itself always steps 60 times a second
           --verbose               also print the debug log on standard error (in the window
-                                  it is always written to phagefire.log in the save folder)
+                                  it is always written to phagefire.log in $XDG_STATE_HOME/phagefire,
+                                  else ~/.local/state/phagefire, or in the --data-dir folder)
           --headless --frames N   run N frames without a window and exit (for scripts and CI);
                                   without --data-dir the save goes to a throwaway directory
           --autoplay              the demo pilot plays (best on a fresh --data-dir)
@@ -72,11 +75,21 @@ internal static class CommandLine
                                   Also $PHAGEFIRE_NTP
           --offline               play as if there were no network (no network time)
           --stats                 log frame time, drawing time and allocated bytes once a second
+          --write-icons DIR       write the game's icon as PNGs (phagefire-16.png to
+                                  phagefire-256.png) into DIR and exit, for packaging
           --version               print the version and exit
           --help                  print this help and exit
 
         In the window: drag with the left mouse button to fly, Space, Escape goes back,
         F11 or Alt+Enter toggles fullscreen.
+
+        Exit codes:
+          0  the game ended normally (a closed window, Ctrl+C or SIGTERM included)
+          1  no window could be opened, or a headless run could not save its progress
+             or its pilot ran out of hearts
+          2  a bad command line
+          3  the save folder cannot be used
+          4  the save folder is in use by another running game
 
         """;
 
@@ -158,6 +171,9 @@ internal static class CommandLine
                 case "--offline":
                     o = o with { Offline = true };
                     break;
+                case "--write-icons":
+                    o = o with { IconDir = Value(args, ref i, "a directory") };
+                    break;
                 case "--ntp":
                     o = o with { TimeServers = NtpFlag.Parse(Value(args, ref i, NtpFlag.Syntax), flag) };
                     break;
@@ -165,6 +181,8 @@ internal static class CommandLine
                     throw new FormatException(flag.StartsWith('-') ? $"unknown option {flag}." : $"unexpected argument '{flag}'.");
             }
         }
+        if (o.IconDir is not null && args.Count != 2) throw new FormatException("--write-icons takes no other flags.");
+        if (o.IconDir is not null) return o with { Mode = LaunchMode.Icons };
         if (levels is not null && !(headless && o.Autoplay)) throw new FormatException("--levels only applies with --headless --autoplay.");
         if (headless && o.Autoplay && frames is not null) throw new FormatException("--headless --autoplay counts --levels, not --frames.");
         if (headless && o.Autoplay && levels is null) throw new FormatException("--headless --autoplay needs --levels N.");

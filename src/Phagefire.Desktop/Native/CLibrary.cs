@@ -3,15 +3,28 @@ using System.Runtime.InteropServices;
 namespace Phagefire.Desktop;
 
 /// <summary>
-/// Functions of the C library for the window's start, called through plain function pointers: a
-/// [DllImport] of one that passes a string or a struct by reference has its marshalling compiled at
-/// run time, on the thread that first calls it, a few milliseconds of the start each.
+/// The C library's functions the window's start calls. Their marshalling is generated when the game
+/// is compiled (<see cref="LibraryImportAttribute"/>), so no call waits for a stub to be made at run time.
 /// </summary>
-internal static class CLibrary
+internal static unsafe partial class CLibrary
 {
     private const string Name = "libc.so.6";
 
-    /// <summary>The address of the function called <paramref name="name"/>, or 0 where there is no such C library or function.</summary>
-    public static nint Function(string name) =>
-        NativeLibrary.TryLoad(Name, out var library) && NativeLibrary.TryGetExport(library, name, out var function) ? function : 0;
+    /// <summary>Sets a variable in the C library's environment (which X reads); 0 for <paramref name="overwrite"/> keeps a value already set.</summary>
+    [LibraryImport(Name, EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SetEnv(string name, string value, int overwrite);
+
+    /// <summary>What the dynamic linker knows of the library that holds <paramref name="address"/>; 0 when none does.</summary>
+    [LibraryImport(Name, EntryPoint = "dladdr")]
+    public static partial int DlAddr(nint address, DlInfo* info);
+
+    /// <summary>The C library's <c>Dl_info</c>.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct DlInfo
+    {
+        /// <summary>The path of the library file.</summary>
+        public nint FileName;
+        /// <summary>Where it is loaded, its nearest symbol and that symbol's address (unused).</summary>
+        public nint FileBase, SymbolName, SymbolAddress;
+    }
 }

@@ -6,7 +6,7 @@ namespace Phagefire.Desktop;
 /// sixth of the window's opening). Pointing the table at an empty file leaves it unread; keys and
 /// clicks are not touched by it. A table the player chose themselves is kept.
 /// </summary>
-internal static unsafe class ComposeTable
+internal static class ComposeTable
 {
     /// <summary>
     /// Call before any other thread of ours starts: the C library's environment, which X reads, is
@@ -15,9 +15,13 @@ internal static unsafe class ComposeTable
     public static void LeaveUnread()
     {
         if (!OperatingSystem.IsLinux()) return;
-        var setenv = (delegate* unmanaged<byte*, byte*, int, int>)CLibrary.Function("setenv");
-        if (setenv == null) return;
-        fixed (byte* name = "XCOMPOSEFILE"u8, empty = "/dev/null"u8)
-            _ = setenv(name, empty, 0); // 0: a value already set stays
+        try
+        {
+            _ = CLibrary.SetEnv("XCOMPOSEFILE", "/dev/null", 0); // 0: a value already set stays
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library: the table is read, which costs only time.
+        }
     }
 }

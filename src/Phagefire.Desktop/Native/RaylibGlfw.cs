@@ -70,14 +70,14 @@ internal sealed unsafe class RaylibGlfw
 
     private static string? LibraryPath(nint address)
     {
-        var dladdr = (delegate* unmanaged<nint, DlInfo*, int>)CLibrary.Function("dladdr");
-        DlInfo info;
-        return dladdr != null && dladdr(address, &info) != 0 && info.FileName != 0 ? Marshal.PtrToStringUTF8(info.FileName) : null;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct DlInfo
-    {
-        public nint FileName, FileBase, SymbolName, SymbolAddress;
+        CLibrary.DlInfo info;
+        try
+        {
+            return CLibrary.DlAddr(address, &info) != 0 && info.FileName != 0 ? Marshal.PtrToStringUTF8(info.FileName) : null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
     }
 }

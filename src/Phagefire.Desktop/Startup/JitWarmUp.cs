@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
@@ -18,11 +19,14 @@ internal static class JitWarmUp
     /// </summary>
     public static void Start(params Assembly[] assemblies)
     {
+        // A native build has no compiler to warm up: its code is all machine code already.
+        if (!RuntimeFeature.IsDynamicCodeCompiled) return;
         foreach (var assembly in assemblies)
             if (!CompiledAheadOfTime(assembly)) Task.Run(() => Compile(assembly));
     }
 
     /// <summary>Whether the assembly's file carries machine code (a ReadyToRun image has a native header).</summary>
+    [UnconditionalSuppressMessage("SingleFile", "IL3000", Justification = "A native build never gets here; an assembly without a file reads as not compiled.")]
     public static bool CompiledAheadOfTime(Assembly assembly)
     {
         try
@@ -37,6 +41,8 @@ internal static class JitWarmUp
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only run where code is compiled just in time, which is never a trimmed native build.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Only run where code is compiled just in time, which is never a trimmed native build.")]
     private static void Compile(Assembly assembly)
     {
         foreach (var type in assembly.GetTypes())
@@ -47,6 +53,7 @@ internal static class JitWarmUp
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only run where code is compiled just in time, which is never a trimmed native build.")]
     private static void Prepare(MethodBase method)
     {
         if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null) return;

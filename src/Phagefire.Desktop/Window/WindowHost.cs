@@ -15,6 +15,8 @@ internal sealed class WindowHost(LaunchOptions options)
     // Without --fps and without a display rate to follow (a virtual screen), frames come at the game's own pace.
     private const int DefaultFps = 60;
 
+    // Taken before the save folder is resolved into the options: a named save folder keeps the log too.
+    private readonly string? _logFolder = StateDirectory.Resolve(options.DataDir);
     private readonly TaskCompletionSource _firstFrameShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly StartupTimeline? _timeline = options.Stats ? new StartupTimeline() : null;
     private readonly TaskCompletionSource<bool> _windowOpen = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -23,9 +25,12 @@ internal sealed class WindowHost(LaunchOptions options)
     private DebugLog _log = null!;
     private Task<GameFont?> _fontWork = null!;
     private RaylibGlfw? _glfw;
+    private Task<byte[][]> _icon = null!;
 
     public int Run()
     {
+        // From the start: a signal while the window opens still lets the game quit cleanly.
+        using var signals = new QuitSignals();
         ComposeTable.LeaveUnread();
         var route = new LogRoute(options.Verbose ? new ConsoleOnDemand(() => Console.Error) : null);
         var log = _log = new DebugLog(route.Write);
@@ -38,6 +43,7 @@ internal sealed class WindowHost(LaunchOptions options)
         // window is up.
         _timeline?.Mark("host started");
         _fontWork = OnOwnThread(() => CutFont(log));
+        _icon = WindowIcon.Prepare();
         var window = WindowOpening.Begin(ConnectDisplay, CreateWindow, log);
         _timeline?.Mark("window thread started");
         var box = Letterbox.Fit(options.Width, options.Height);
@@ -75,7 +81,7 @@ internal sealed class WindowHost(LaunchOptions options)
         // Already uploaded on the window's thread if the font was cut before the window opened.
         var font = (cut ?? GameFont.BuiltIn()).UploadTexture();
         loop ??= Loop(scene, font, stats, pilot, started.AdNetwork);
-        loop.Run(() => _quitRequested);
+        loop.Run(() => _quitRequested || signals.Received);
 
         scene.Quit();
         started.Close();
@@ -154,7 +160,9 @@ internal sealed class WindowHost(LaunchOptions options)
 
     private LogFile OpenLog(LogRoute route)
     {
-        var logFile = LogFile.Open(DataDirectory.Resolve(options.DataDir));
+        // A state folder that cannot be used puts the log beside the save; it never stops the game.
+        var saveFolder = DataDirectory.Resolve(options.DataDir);
+        var logFile = LogFile.Open(_logFolder ?? saveFolder, fallback: saveFolder);
         if (logFile.Problem is { } problem) Console.Error.WriteLine($"Phagefire: cannot write the log {logFile.Path}: {problem}");
         route.Attach(logFile);
         return logFile;
@@ -203,6 +211,7 @@ internal sealed class WindowHost(LaunchOptions options)
             return false;
         }
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
+        WindowIcon.Show(_icon.GetAwaiter().GetResult());
         Raylib.SetExitKey(KeyboardKey.Null);
         int displayRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         int fps = options.Fps ?? (displayRate >= CommandLine.MinFps ? displayRate : DefaultFps);

@@ -74,6 +74,23 @@ internal sealed class PrefsWriter : IDisposable
         }
     }
 
+    /// <summary>
+    /// Rebuilds the file's indexes from its table; true when the file then passes the integrity
+    /// check. A table that already holds a key twice cannot be given its unique index back.
+    /// </summary>
+    public bool TryReindex()
+    {
+        try
+        {
+            _db.Scalar("REINDEX");
+            return (string?)_db.Scalar("PRAGMA integrity_check") == "ok";
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>In one transaction: erases every row if asked, then writes the values of <paramref name="keys"/>.</summary>
     public void Write(bool eraseFirst, HashSet<string> keys, Dictionary<string, PrefValue> values)
     {

@@ -12,10 +12,11 @@ public sealed class SaveFolder : IDisposable
     public const string LockFileName = "phagefire.lock";
 
     /// <summary>
-    /// Less free space than this counts as a full disk: a new save with its journal and the journal's
-    /// index takes about 60 KB at its first commit (about 80 KB at most later).
+    /// Less free space than this counts as a full disk. A save of about 12 KB, its journal (cut back to
+    /// 64 KB at most) and the journal's 32 KB index take about 84 KB once the game has played; the rest
+    /// is a margin for the save's own growth and the log beside it.
     /// </summary>
-    public const long MinFreeBytes = 64 * 1024;
+    public const long MinFreeBytes = 128 * 1024;
 
     private readonly FileStream _lock;
 

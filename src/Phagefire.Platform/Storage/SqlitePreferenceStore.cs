@@ -16,13 +16,17 @@ namespace Phagefire.Platform;
 /// PRAGMA user_version = 1
 /// </code>
 /// An int is an INTEGER, a string a TEXT, a float the REAL of its exact double value (NaN is the text
-/// 'NaN'). A file that cannot be read is moved aside, never deleted, and a new one is started.
+/// 'NaN'). A file that cannot be read is moved aside, never deleted, and a new one is started. A
+/// file whose rows read back but whose index disagrees with them has the index rebuilt; one that is
+/// otherwise damaged, at open or at a commit, is moved aside and its rows carried into a new file.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {
-    private readonly PrefsWriter _writer;
     private readonly ILog _log;
     private readonly string _directory;
+    private readonly string _path;
+    // Null between a damaged file put aside and the new one made, which the next commit retries.
+    private PrefsWriter? _writer;
     private readonly Dictionary<string, PrefValue> _values;
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
     private bool _eraseUnsaved;
@@ -32,6 +36,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private SqlitePreferenceStore(PrefsWriter writer, ILog log, Dictionary<string, PrefValue> values, string? problem, string directory)
     {
         _directory = directory;
+        _path = Path.Combine(directory, PrefsSchema.FileName);
         _writer = writer;
         _log = log;
         _values = values;
@@ -65,9 +70,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         var path = Path.Combine(directory, PrefsSchema.FileName);
         string? problem = null;
         Dictionary<string, PrefValue> values;
+        string? damage = null;
         try
         {
-            values = PrefsReader.ReadAll(path, intKeys);
+            values = PrefsReader.ReadAll(path, intKeys, out damage);
         }
         catch (UnreadableSaveException e)
         {
@@ -78,7 +84,38 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
         var writer = PrefsWriter.Open(path);
         log.Log($"prefs: opened {path} with {values.Count} keys");
-        return new SqlitePreferenceStore(writer, log, values, problem, directory);
+        var store = new SqlitePreferenceStore(writer, log, values, problem, directory);
+        if (damage is not null) store.Mend(damage);
+        return store;
+    }
+
+    /// <summary>
+    /// A file that failed the integrity check though its rows read: its indexes are rebuilt, or, when
+    /// that does not make it sound, it is put aside and the rows are written to a new file.
+    /// </summary>
+    private void Mend(string damage)
+    {
+        if (_writer!.TryReindex())
+        {
+            _log.Log($"prefs: {_path} failed its integrity check ({damage}); rebuilt its indexes");
+            return;
+        }
+        CarryOver(damage);
+        Commit();
+    }
+
+    /// <summary>
+    /// Puts the damaged file aside and marks every value unsaved, so that the next write makes a new
+    /// file holding all of them: the values in memory are the rows read at open and every change since.
+    /// </summary>
+    private void CarryOver(string damage)
+    {
+        _writer?.Dispose();
+        _writer = null;
+        var keptAs = UnreadableSaveMover.MoveAside(_path, DateTime.Now, "damaged");
+        _log.Log($"prefs: {_path} is damaged ({damage}); moved it to {keptAs} and carried its {_values.Count} keys into a new one");
+        _eraseUnsaved = true;
+        _unsaved.UnionWith(_values.Keys);
     }
 
     /// <inheritdoc/>
@@ -124,19 +161,31 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>
     /// Writes the unsaved changes in one transaction. On failure (disk full, file locked) they stay
     /// unsaved, <see cref="CommitFailure"/> says why and the next commit tries again; nothing is thrown.
+    /// A file that reports itself damaged is put aside and everything is written to a new one.
     /// </summary>
     public void Commit()
     {
         if (!_eraseUnsaved && _unsaved.Count == 0) return;
         try
         {
-            _writer.Write(_eraseUnsaved, _unsaved, _values);
+            try
+            {
+                Write();
+            }
+            catch (SqliteException e) when (e.SqliteErrorCode is SqliteCodes.Corrupt or SqliteCodes.NotADatabase)
+            {
+                CarryOver(e.Message);
+                Write();
+            }
         }
         catch (SqliteException e)
         {
-            // Logged once per run of failures: a full disk would otherwise log every frame.
-            if (_failedCommits++ == 0) _log.Log($"prefs: commit failed, keeping {_unsaved.Count} writes to retry: {e.Message}");
-            CommitFailure = new SaveFailure(SqliteFailureReason.Of(e), _directory);
+            Failed(SqliteFailureReason.Of(e), e.Message);
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Failed(FolderFailureReason.Of(e), e.Message);
             return;
         }
         if (_failedCommits > 0) _log.Log($"prefs: commit succeeded after {_failedCommits} failed tries");
@@ -146,12 +195,25 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _unsaved.Clear();
     }
 
+    private void Write()
+    {
+        _writer ??= PrefsWriter.Open(_path);
+        _writer.Write(_eraseUnsaved, _unsaved, _values);
+    }
+
+    private void Failed(string reason, string message)
+    {
+        // Logged once per run of failures: a full disk would otherwise log every frame.
+        if (_failedCommits++ == 0) _log.Log($"prefs: commit failed, keeping {_unsaved.Count} writes to retry: {message}");
+        CommitFailure = new SaveFailure(reason, _directory);
+    }
+
     /// <summary>Commits what is unsaved and closes the file.</summary>
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
         Commit();
-        _writer.Dispose();
+        _writer?.Dispose();
     }
 }

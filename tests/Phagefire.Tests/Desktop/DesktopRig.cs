@@ -61,20 +61,26 @@ internal sealed class DesktopRig : IDisposable
     public Process Game => _game!;
     public string GameStderr { get { lock (_gameErr) return _gameErr.ToString(); } }
 
-    public static DesktopRig Launch(params string[] args) => new(args, null, null);
+    public static DesktopRig Launch(params string[] args) => new(args, null, null, null);
 
     /// <summary>Launches on a save that <paramref name="prepareSave"/> writes into the data directory first.</summary>
-    public static DesktopRig Launch(Action<string> prepareSave, params string[] args) => new(args, prepareSave, null);
+    public static DesktopRig Launch(Action<string> prepareSave, params string[] args) => new(args, prepareSave, null, null);
 
     /// <summary>Launches as <see cref="Launch(Action{string}, string[])"/> does, heard through <paramref name="sound"/>.</summary>
-    public static DesktopRig Launch(PrivateSoundServer sound, Action<string> prepareSave, params string[] args) => new(args, prepareSave, sound);
+    public static DesktopRig Launch(PrivateSoundServer sound, Action<string> prepareSave, params string[] args) => new(args, prepareSave, null, sound);
 
-    private DesktopRig(string[] args, Action<string>? prepareSave, PrivateSoundServer? sound)
+    /// <summary>
+    /// Launches without --data-dir: the save goes to $XDG_DATA_HOME/phagefire in the work directory,
+    /// and <paramref name="environment"/> (given the work directory) sets more of the game's environment.
+    /// </summary>
+    public static DesktopRig LaunchInDefaultFolders(Func<string, Dictionary<string, string?>> environment, params string[] args) => new(args, null, environment, null);
+
+    private DesktopRig(string[] args, Action<string>? prepareSave, Func<string, Dictionary<string, string?>>? environment, PrivateSoundServer? sound)
     {
         RequireTools();
         WorkDir = Directory.CreateTempSubdirectory("phagefire-window-").FullName;
         GameCwd = Directory.CreateDirectory(Path.Combine(WorkDir, "cwd")).FullName;
-        DataDir = Path.Combine(WorkDir, "data");
+        DataDir = environment is null ? Path.Combine(WorkDir, "data") : Path.Combine(WorkDir, "xdg-data", "phagefire");
         Display = "";
         WindowId = "";
         try
@@ -82,8 +88,15 @@ internal sealed class DesktopRig : IDisposable
             prepareSave?.Invoke(DataDir);
             _xvfb = StartXvfb(out var display);
             Display = display;
-            var start = Dotnet(["--data-dir", DataDir, .. args]);
+            var start = Dotnet(environment is null ? ["--data-dir", DataDir, .. args] : args);
             start.WorkingDirectory = GameCwd;
+            if (environment is not null)
+            {
+                start.Environment["XDG_DATA_HOME"] = Path.Combine(WorkDir, "xdg-data");
+                foreach (var (name, value) in environment(WorkDir))
+                    if (value is null) start.Environment.Remove(name);
+                    else start.Environment[name] = value;
+            }
             start.Environment["DISPLAY"] = display;
             foreach (var (key, value) in sound?.Environment ?? new Dictionary<string, string>()) start.Environment[key] = value;
             _game = Process.Start(start)!;
@@ -107,7 +120,7 @@ internal sealed class DesktopRig : IDisposable
     {
         foreach (var tool in new[] { "Xvfb", "xdotool", "import", "convert" })
             if (!OnPath(tool))
-                Assert.Fail($"{tool} is not installed; window tests need it. Run scripts/window-test-deps.sh (as root) first.");
+                Assert.Fail($"{tool} is not installed; window tests need it. Run bash scripts/test, which installs it.");
     }
 
     private static bool OnPath(string tool) =>
@@ -190,10 +203,10 @@ internal sealed class DesktopRig : IDisposable
     /// <summary>Marks the window minimised, as a window manager does when it iconifies one (there is none here).</summary>
     public void Minimise() => X11.SetIconic(Display, ulong.Parse(WindowId));
 
-    /// <summary>The game's log file so far (it is being written while the game runs).</summary>
-    public string LogText()
+    /// <summary>The game's log file so far (it is being written while the game runs), in the save folder unless <paramref name="folder"/> is given.</summary>
+    public string LogText(string? folder = null)
     {
-        var path = Path.Combine(DataDir, "phagefire.log");
+        var path = Path.Combine(folder ?? DataDir, "phagefire.log");
         if (!File.Exists(path)) return "";
         using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
         return reader.ReadToEnd();

@@ -18,7 +18,7 @@ internal sealed class PrivateSoundServer : IDisposable
     {
         foreach (var tool in new[] { "pulseaudio", "pactl", "parecord" })
             if (!(System.Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, tool))))
-                Assert.Fail($"{tool} is not installed; the sound test needs it. Run scripts/window-test-deps.sh (as root) first.");
+                Assert.Fail($"{tool} is not installed; the sound test needs it. Run bash scripts/test, which installs it.");
         _dir = Directory.CreateTempSubdirectory("phagefire-pulse-").FullName;
         var runtime = Directory.CreateDirectory(Path.Combine(_dir, "xdg")).FullName;
         var home = Directory.CreateDirectory(Path.Combine(_dir, "home")).FullName;

@@ -60,7 +60,7 @@ public sealed class ProcessTests
             using (SaveFolder.Prepare(dir))
             {
                 var run = DesktopRig.RunToExit(["--data-dir", dir], Limit);
-                Assert.Equal(2, run.ExitCode);
+                Assert.Equal(4, run.ExitCode);
                 Assert.Contains("already running", run.Stderr);
             }
             Assert.Equal([SaveFolder.LockFileName], Directory.GetFiles(dir).Select(Path.GetFileName));
@@ -78,5 +78,31 @@ public sealed class ProcessTests
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("--size needs WIDTHxHEIGHT", run.Stderr);
         Assert.Contains("Try --help", run.Stderr);
+    }
+
+    [Theory]
+    [InlineData("a bad flag", 2)]
+    [InlineData("a folder that is a file", 3)]
+    [InlineData("a folder in use", 4)]
+    public void Each_refused_start_has_its_own_exit_code_and_help_names_it(string refusal, int code)
+    {
+        var dir = Directory.CreateTempSubdirectory("phagefire-refused-").FullName;
+        try
+        {
+            var file = Path.Combine(dir, "file");
+            File.WriteAllText(file, "");
+            using var held = refusal == "a folder in use" ? SaveFolder.Prepare(dir) : null;
+            string[] args = refusal == "a bad flag" ? ["--headless", "--frames", "0"] : ["--headless", "--frames", "5", "--data-dir", refusal == "a folder in use" ? dir : file];
+
+            var run = DesktopRig.RunToExit(args, Limit);
+
+            Assert.True(run.ExitCode == code, $"{refusal}: exit {run.ExitCode}\n{run.Stderr}");
+            var help = DesktopRig.RunToExit(["--help"], Limit).Stdout;
+            Assert.Matches($@"(?m)^\s+{code}\s+\S", help);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 }

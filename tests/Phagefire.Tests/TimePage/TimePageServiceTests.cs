@@ -3,6 +3,8 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Options;
 using Phagefire.Desktop;
 using Phagefire.Platform;
 using Phagefire.TimePage;
@@ -29,6 +31,15 @@ public sealed class TimePageServiceTests : IAsyncLifetime
         _http.Dispose();
         await _app.StopAsync();
         await _app.DisposeAsync();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_stop_waits_for_slow_clients_no_longer_than_the_limit(bool embedded)
+    {
+        var app = TimePageApp.Build(["--urls", "http://127.0.0.1:0"], () => Served, embedded);
+        Assert.Equal(TimeSpan.FromSeconds(2), app.Services.GetRequiredService<IOptions<HostOptions>>().Value.ShutdownTimeout);
     }
 
     [Theory]

@@ -35,4 +35,43 @@ public static class Shapes
     /// <summary>The mirror image of a polygon across the vertical axis.</summary>
     public static PolygonShape Flip(PolygonShape shape) =>
         shape with { Points = shape.Points.Select(p => new Vector2(-p.X, p.Y)).Reverse().ToArray() };
+
+    /// <summary>
+    /// The shapes scaled so that their bounds fill <paramref name="size"/> of the unit square along the
+    /// longer side, and moved so that the bounds are centred on <paramref name="at"/>.
+    /// </summary>
+    public static List<Shape> Fitted(IReadOnlyList<Shape> shapes, float size, Vector2 at)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        void Cover(Vector2 at, float reach)
+        {
+            min = Vector2.Min(min, at - new Vector2(reach));
+            max = Vector2.Max(max, at + new Vector2(reach));
+        }
+        foreach (var shape in shapes)
+        {
+            switch (shape)
+            {
+                case CircleShape c: Cover(c.Center, c.Radius); break;
+                case RingShape r: Cover(r.Center, r.Radius + r.Thickness / 2f); break;
+                case PolygonShape p: foreach (var pt in p.Points) Cover(pt, 0f); break;
+                case LineShape l: Cover(l.From, l.Width / 2f); Cover(l.To, l.Width / 2f); break;
+                case RectShape r: Cover(r.Center - r.Size / 2f, 0f); Cover(r.Center + r.Size / 2f, 0f); break;
+            }
+        }
+        var centre = (min + max) / 2f;
+        var extent = max - min;
+        float s = size / MathF.Max(extent.X, extent.Y);
+        Vector2 To(Vector2 p) => at + (p - centre) * s;
+        return shapes.Select(shape => shape switch
+        {
+            CircleShape c => c with { Center = To(c.Center), Radius = c.Radius * s },
+            RingShape r => r with { Center = To(r.Center), Radius = r.Radius * s, Thickness = r.Thickness * s },
+            PolygonShape p => p with { Points = p.Points.Select(To).ToArray() },
+            LineShape l => l with { From = To(l.From), To = To(l.To), Width = l.Width * s },
+            RectShape r => r with { Center = To(r.Center), Size = r.Size * s, CornerRadius = r.CornerRadius * s },
+            _ => shape,
+        }).ToList();
+    }
 }

@@ -147,31 +147,4 @@ public class SaveProblemTests
         var text = notice.SelfAndDescendants().Select(o => o.GetComponent<UIText>()?.Text ?? "").Single(t => t.Contains("unreadable-"));
         return (notice, text.Replace("\n", " "));
     }
-
-    /// <summary>A store whose commits fail (as on a full disk) while <see cref="Failing"/> is set, writing nothing.</summary>
-    private sealed class FailingStore(IPreferenceStore inner, string folder) : IPreferenceStore
-    {
-        public bool Failing;
-        public SaveFailure? CommitFailure { get; private set; }
-        public string? Problem => inner.Problem;
-        public int GetInt(string key) => inner.GetInt(key);
-        public float GetFloat(string key) => inner.GetFloat(key);
-        public string GetString(string key) => inner.GetString(key);
-        public void SetInt(string key, int value) => inner.SetInt(key, value);
-        public void SetFloat(string key, float value) => inner.SetFloat(key, value);
-        public void SetString(string key, string value) => inner.SetString(key, value);
-        public void DeleteAll() => inner.DeleteAll();
-        public void Dispose() => inner.Dispose();
-
-        public void Commit()
-        {
-            if (Failing)
-            {
-                CommitFailure = new SaveFailure("no space left on device", folder);
-                return;
-            }
-            inner.Commit();
-            CommitFailure = inner.CommitFailure;
-        }
-    }
 }

@@ -1,4 +1,6 @@
+using System.Text.RegularExpressions;
 using Phagefire.Platform;
+using Phagefire.Tests.Platform.Storage;
 
 namespace Phagefire.Tests.Platform.Services;
 
@@ -44,5 +46,30 @@ public sealed class LogFileTests : IDisposable
         using var log = LogFile.Open(notAFolder);
         Assert.NotNull(log.Problem);
         log.Write("goes nowhere");
+    }
+
+    [SmallDiskFact]
+    public void Lines_lost_to_a_full_disk_are_counted_and_the_log_goes_on_once_there_is_room()
+    {
+        using var disk = SmallDisk.Mount("size=256k");
+        var folder = Path.Combine(disk.Path, "state");
+        using var log = LogFile.Open(folder);
+        log.Write("before");
+        var filler = disk.Fill();
+        const int Tried = 300;
+        var line = new string('x', 100);
+        for (int i = 0; i < Tried; i++) log.Write($"{i} {line}");
+        File.Delete(filler);
+        log.Write("after");
+
+        var lines = File.ReadAllLines(Path.Combine(folder, LogFile.FileName));
+        Assert.All(lines, l => Assert.Matches(@"^\d\d:\d\d:\d\d\.\d{3} ", l));
+        Assert.EndsWith(" before", lines[0]);
+        Assert.EndsWith(" after", lines[^1]);
+        var note = Regex.Match(lines[^2], @" (\d+) lines of the log were lost: it could not be written \(no space left on device\)$");
+        Assert.True(note.Success, lines[^2]);
+        int kept = lines.Count(l => l.EndsWith(line, StringComparison.Ordinal));
+        Assert.Equal(Tried, kept + int.Parse(note.Groups[1].Value));
+        Assert.True(kept < Tried, "the disk never filled");
     }
 }

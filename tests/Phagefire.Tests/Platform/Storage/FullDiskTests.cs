@@ -53,16 +53,18 @@ public class FullDiskTests
         Assert.Equal((6, 200_000), (reopened.GetInt("coins"), reopened.GetString("big").Length));
     }
 
-    /// <summary>Free space left for the save, and whether the run can keep it.</summary>
-    public static TheoryData<int, bool> Room => new()
+    /// <summary>Free space left for the save, and the run's exit code: 0 with every level kept, 3 refused at its start.</summary>
+    public static TheoryData<int, int> Room => new()
     {
-        { 2048, true },  // an empty 2 MB disk
-        { 70, false },   // too little for even the first-run set-up
+        { 2048, 0 }, // an empty 2 MB disk
+        { 136, 0 },  // just past the start check: room enough for the save and its journal all run long
+        { 72, 3 },   // room for the save but not its journal: every commit of the run would fail
+        { 40, 3 },   // too little for even the first-run set-up
     };
 
     [SmallDiskTheory]
     [MemberData(nameof(Room))]
-    public void An_autoplay_run_keeps_every_level_it_reports_or_fails_naming_the_cause(int freeKb, bool fits)
+    public void An_autoplay_run_keeps_every_level_it_reports_or_is_refused_at_its_start(int freeKb, int exitCode)
     {
         using var disk = SmallDisk.Mount();
         if (freeKb < 2048) disk.Fill(leaveKb: freeKb);
@@ -70,18 +72,17 @@ public class FullDiskTests
 
         var run = DesktopRig.RunToExit(["--headless", "--autoplay", "--levels", "30", "--data-dir", dir, "--seed", "2"], Limit);
 
-        if (fits)
+        Assert.True(run.ExitCode == exitCode, $"exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
+        if (exitCode == 0)
         {
-            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}");
             Assert.DoesNotContain("commit failed", run.Stderr);
             using var store = SqlitePreferenceStore.Open(dir, new DebugLog());
             Assert.Contains($"level is now {store.GetInt("level")}.", run.Stdout);
         }
         else
         {
-            Assert.Equal(1, run.ExitCode);
-            Assert.Contains($"Phagefire: progress could not be saved in {dir}: no space left on device", run.Stderr);
-            Assert.DoesNotContain("level is now", run.Stdout);
+            Assert.Matches($@"^Phagefire: cannot use save folder {dir}: no space left on device \(\d+ KB free\)\n$", run.Stderr);
+            Assert.Equal("", run.Stdout);
         }
     }
 }

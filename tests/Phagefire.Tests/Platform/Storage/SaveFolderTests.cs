@@ -99,7 +99,7 @@ public sealed class SaveFolderTests : IDisposable
         using var first = SaveFolder.Prepare(dir);
 
         foreach (var headless in new[] { true, false })
-            AssertRefused(Launch(headless, dir), $"Phagefire is already running with the save in {dir}");
+            AssertRefused(Launch(headless, dir), $"Phagefire is already running with the save in {dir}", exitCode: 4);
         Assert.Equal(before, Snapshot(dir));
     }
 
@@ -135,9 +135,10 @@ public sealed class SaveFolderTests : IDisposable
     private static ExitedRun Launch(bool headless, string dataDir, int frames = 5) =>
         DesktopRig.RunToExit(headless ? ["--headless", "--frames", frames.ToString(), "--data-dir", dataDir] : ["--data-dir", dataDir], Limit);
 
-    private static void AssertRefused(ExitedRun run, string line)
+    /// <summary>A folder that cannot hold a save ends the game with 3, one in use by another game with 4.</summary>
+    private static void AssertRefused(ExitedRun run, string line, int exitCode = 3)
     {
-        Assert.True(run.ExitCode == 2, $"exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
+        Assert.True(run.ExitCode == exitCode, $"exit {run.ExitCode}\n{run.Stdout}\n{run.Stderr}");
         Assert.Equal(line + "\n", run.Stderr);
         Assert.Equal("", run.Stdout);
     }

@@ -16,7 +16,6 @@ public class UnreadableSaveTests
                 File.WriteAllText(d.PrefsPath + "-wal", "not a journal");
             } },
         { "table page overwritten", d => { Save(d); Overwrite(d, "prefs"); } },
-        { "index page overwritten, which only quick_check reads", d => { Save(d); Overwrite(d, "sqlite_autoindex_prefs_1"); } },
         { "another program's database", d => { Directory.CreateDirectory(d.Path); d.Sql("CREATE TABLE scores (name, points)"); } },
         { "a prefs table of another shape", d => { Directory.CreateDirectory(d.Path); d.Sql("CREATE TABLE prefs (key, value); PRAGMA user_version = 1"); } },
         { "int holding text", d => { Save(d); d.Sql("UPDATE prefs SET value = 'five' WHERE key = 'coins'"); } },
@@ -83,7 +82,8 @@ public class UnreadableSaveTests
         Assert.Equal(["prefs.db"], dir.Files().Keys.Where(name => !name.EndsWith("-wal") && !name.EndsWith("-shm")));
     }
 
-    private static void Save(StoreDirectory dir)
+    /// <summary>A save of 52 keys, among them "coins" = 5.</summary>
+    internal static void Save(StoreDirectory dir)
     {
         using var store = dir.Open();
         for (int i = 0; i < 50; i++) store.SetString("filler" + i, new string('x', 40));
@@ -92,7 +92,7 @@ public class UnreadableSaveTests
     }
 
     /// <summary>Fills the root page of a table or index with junk.</summary>
-    private static void Overwrite(StoreDirectory dir, string name)
+    internal static void Overwrite(StoreDirectory dir, string name)
     {
         int page = int.Parse(dir.Sql($"SELECT rootpage FROM sqlite_master WHERE name = '{name}'").Single());
         int size = int.Parse(dir.Sql("PRAGMA page_size").Single());
