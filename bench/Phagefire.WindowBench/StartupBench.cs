@@ -14,27 +14,43 @@ internal static class StartupBench
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    public static int Run(string gameDll, string bareDll, int runs)
+    /// <param name="gameDll">The game.</param>
+    /// <param name="bareDll">The bare window.</param>
+    /// <param name="runs">Starts of each.</param>
+    /// <param name="otherGameDll">Another build of the game, started in the same turns (say the one before a change).</param>
+    public static int Run(string gameDll, string bareDll, int runs, string? otherGameDll = null)
     {
         using var display = new VirtualDisplay("540x960x24", 256);
         var game = new List<double>();
+        var other = new List<double>();
         var bare = new List<double>();
         string lastStart = "";
         for (int i = 0; i < runs; i++)
         {
-            var data = Directory.CreateTempSubdirectory("phagefire-start-").FullName;
-            try
-            {
-                game.Add(FirstFrame(gameDll, display.Name, () => LogOf(data), () => lastStart = StartLine(data), "--data-dir", data, "--stats"));
-            }
-            finally { Directory.Delete(data, recursive: true); }
+            game.Add(GameFirstFrame(gameDll, display.Name, () => lastStart = StartLine));
+            if (otherGameDll != null) other.Add(GameFirstFrame(otherGameDll, display.Name, () => { }));
             bare.Add(FirstFrame(bareDll, display.Name, null, null, "540", "960", "60"));
-            Console.WriteLine($"run {i + 1}: game {game[^1]:0} ms, bare window {bare[^1]:0} ms");
+            Console.WriteLine($"run {i + 1}: game {game[^1]:0} ms{(otherGameDll != null ? $", other game {other[^1]:0} ms" : "")}, bare window {bare[^1]:0} ms");
         }
         double g = Median(game), b = Median(bare);
         Console.WriteLine($"the game's last start: {lastStart}");
         Console.WriteLine($"first pixel, median of {runs}: game {g:0} ms, bare window {b:0} ms, ratio {g / b:0.00}");
+        if (otherGameDll != null)
+            Console.WriteLine($"the other game ({otherGameDll}): {Median(other):0} ms, ratio {Median(other) / b:0.00}");
         return 0;
+    }
+
+    private static string StartLine { get; set; } = "";
+
+    /// <summary>One start of the game on a fresh save folder; <paramref name="then"/> runs while it still runs.</summary>
+    private static double GameFirstFrame(string dll, string display, Action then)
+    {
+        var data = Directory.CreateTempSubdirectory("phagefire-start-").FullName;
+        try
+        {
+            return FirstFrame(dll, display, () => LogOf(data), () => { StartLine = ReadStartLine(data); then(); }, "--data-dir", data, "--stats");
+        }
+        finally { Directory.Delete(data, recursive: true); }
     }
 
     /// <param name="dll">The program.</param>
@@ -71,7 +87,7 @@ internal static class StartupBench
     }
 
     /// <summary>The game's account of when each part of its start was done (written right after the first frame; waited for a moment).</summary>
-    private static string StartLine(string data)
+    private static string ReadStartLine(string data)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < TimeSpan.FromSeconds(2))

@@ -6,13 +6,18 @@ namespace Phagefire.Desktop;
 /// <summary>
 /// Plays the looping sources (the music) through raylib's music streamer, which reads across the
 /// loop point without a gap. A thread of its own keeps the streams' buffers full, so neither a
-/// slow frame (a scene reload) nor a pause of the managed runtime on the main thread lets them run dry.
+/// slow frame (a scene reload) nor a pause of the managed runtime on the main thread lets them run
+/// dry. Each stream holds two halves of a second each: the device plays one while the feeder
+/// refills the other, so the feeder may be kept off the processor for most of a second, as on a
+/// heavily loaded machine, before the music would break up. The volume is applied by the device as
+/// it mixes, so a change is heard at once however full the buffer.
 /// </summary>
 internal sealed unsafe class LoopStreamer : IDisposable
 {
-    // Frames per stream buffer (two of them): about 190 ms at 44.1 kHz of headroom for the feeder.
-    private const int StreamBufferFrames = 8192;
-    private static readonly TimeSpan FeedEvery = TimeSpan.FromMilliseconds(10);
+    // Seconds of sound in each of a stream's two halves: the feeder's headroom.
+    private const double HalfBufferSeconds = 1.0;
+    // Often enough to refill a half long before the other runs out, seldom enough to cost nothing.
+    private static readonly TimeSpan FeedEvery = TimeSpan.FromMilliseconds(50);
 
     private readonly object _sync = new();
     private readonly Dictionary<AudioSource, Loop> _loops = new();
@@ -23,7 +28,6 @@ internal sealed unsafe class LoopStreamer : IDisposable
 
     public LoopStreamer()
     {
-        Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
         _feeder = new Thread(Feed) { IsBackground = true, Name = "music feeder", Priority = ThreadPriority.AboveNormal };
         _feeder.Start();
     }
@@ -32,6 +36,8 @@ internal sealed unsafe class LoopStreamer : IDisposable
     public void Play(AudioSource source, AudioClip clip, float volume)
     {
         var wav = new FloatWav(clip);
+        // raylib sizes a stream's halves when it is made; effects are not streams.
+        Raylib.SetAudioStreamBufferSizeDefault((int)(clip.SampleRate * HalfBufferSeconds));
         Music music;
         fixed (byte* fileType = ".wav"u8) // u8 literals end in a zero byte, as C wants
             music = Raylib.LoadMusicStreamFromMemory((sbyte*)fileType, wav.Data, wav.Length);

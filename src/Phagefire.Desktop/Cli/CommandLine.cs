@@ -29,7 +29,7 @@ internal sealed record LaunchOptions
     public int? Fps { get; init; }
     /// <summary>The debug log is also written to standard error.</summary>
     public bool Verbose { get; init; }
-    /// <summary>Frame time, drawing time and allocations in the log once a second.</summary>
+    /// <summary>Frame times, drawing time, allocations, collections and the heap in the log once a second.</summary>
     public bool Stats { get; init; }
     /// <summary>Where to write the game's icon files, for packaging.</summary>
     public string? IconDir { get; init; }
@@ -74,7 +74,8 @@ internal static class CommandLine
                                   the time page (default: pool.ntp.org); --ntp off asks none.
                                   Also $PHAGEFIRE_NTP
           --offline               play as if there were no network (no network time)
-          --stats                 log frame time, drawing time and allocated bytes once a second
+          --stats                 log once a second the frame time (mean and worst, frames over
+                                  budget), drawing time, allocated bytes, collections and heap
           --write-icons DIR       write the game's icon as PNGs (phagefire-16.png to
                                   phagefire-256.png) into DIR and exit, for packaging
           --version               print the version and exit

@@ -25,6 +25,7 @@ internal sealed class WindowHost(LaunchOptions options)
     private DebugLog _log = null!;
     private Task<GameFont?> _fontWork = null!;
     private RaylibGlfw? _glfw;
+    private int _fps = DefaultFps;
     private Task<byte[][]> _icon = null!;
 
     public int Run()
@@ -32,6 +33,7 @@ internal sealed class WindowHost(LaunchOptions options)
         // From the start: a signal while the window opens still lets the game quit cleanly.
         using var signals = new QuitSignals();
         ComposeTable.LeaveUnread();
+        SoundServerLatency.AskForATenth();
         var route = new LogRoute(options.Verbose ? new ConsoleOnDemand(() => Console.Error) : null);
         var log = _log = new DebugLog(route.Write);
         // The window takes longest to open, on a thread of its own started at once, and uploads the
@@ -78,6 +80,7 @@ internal sealed class WindowHost(LaunchOptions options)
         loop?.Prepare(box);
         _timeline?.Mark("first frame prepared");
         if (!window.Finish(out whyNot)) return NoWindow(started, whyNot);
+        stats?.SetBudget(_fps);
         // Already uploaded on the window's thread if the font was cut before the window opened.
         var font = (cut ?? GameFont.BuiltIn()).UploadTexture();
         loop ??= Loop(scene, font, stats, pilot, started.AdNetwork);
@@ -214,7 +217,7 @@ internal sealed class WindowHost(LaunchOptions options)
         WindowIcon.Show(_icon.GetAwaiter().GetResult());
         Raylib.SetExitKey(KeyboardKey.Null);
         int displayRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        int fps = options.Fps ?? (displayRate >= CommandLine.MinFps ? displayRate : DefaultFps);
+        int fps = _fps = options.Fps ?? (displayRate >= CommandLine.MinFps ? displayRate : DefaultFps);
         Raylib.SetTargetFPS(fps);
         _log.Log($"window: drawing at most {fps} frames a second, vsync {(vsync != 0 ? "asked for" : "off")}");
         // Shapes arrive wound either way; none of them has a back to hide.

@@ -7,6 +7,14 @@ namespace Phagefire;
 /// <summary>The menu laid over the play field: counters, the "play" prompt, the bottom bar and the menu's panels.</summary>
 public static class MenuUi
 {
+    // The upgrade panels' close button.
+    private static readonly Sprite Close = new("close", new Shape[]
+    {
+        new CircleShape(Vector2.Zero, 0.5f, Palette.HeartDark),
+        new LineShape(V(-0.2f, -0.2f), V(0.2f, 0.2f), 0.1f, Palette.Text),
+        new LineShape(V(-0.2f, 0.2f), V(0.2f, -0.2f), 0.1f, Palette.Text),
+    });
+
     /// <summary>What the other scene parts build on: the upper panel's counters, their icons and the two upgrade panels.</summary>
     public sealed record Parts(UIText Coins, UIText Hearts, UIText Diamonds, SceneObject UpgradeShip, SceneObject UpgradeCoins,
         SceneObject CoinIcon, SceneObject HeartIcon, SceneObject DiamondIcon);
@@ -85,12 +93,7 @@ public static class MenuUi
             IconArt.Panel(name + " frame", Palette.Panel, Palette.PanelEdge), blocksTouches: true).Owner;
         Ui.Text(scene, panel, name + " title", new Vector2(0f, 0.85f), new Vector2(4.6f, 0.5f), title, 0.34f, Palette.TabLit);
         Ui.Button(scene, panel, name + " close", new Vector2(2.35f, 1.0f), new Vector2(0.5f, 0.5f),
-            new Sprite("close", new Shape[]
-            {
-                new CircleShape(Vector2.Zero, 0.5f, Palette.HeartDark),
-                new LineShape(V(-0.2f, -0.2f), V(0.2f, 0.2f), 0.1f, Palette.Text),
-                new LineShape(V(-0.2f, 0.2f), V(0.2f, -0.2f), 0.1f, Palette.Text),
-            }), null, SoundEffect.BackBtn, () => wiring.Controller.player_down());
+            Close, null, SoundEffect.BackBtn, () => wiring.Controller.player_down());
         panel.SetActive(false);
         return panel;
     }

@@ -6,7 +6,9 @@ namespace Phagefire;
 /// <summary>The play field: a deep gradient with drifting cells and faint vessel lines.</summary>
 public static class BackgroundArt
 {
-    public static Sprite Field(int seed)
+    public static Sprite Field(int seed) => SpriteCache.Keep("field " + seed, () => MakeField(seed));
+
+    private static Sprite MakeField(int seed)
     {
         var random = new Random(seed);
         float R(float a, float b) => a + (float)random.NextDouble() * (b - a);

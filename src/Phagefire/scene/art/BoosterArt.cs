@@ -91,11 +91,11 @@ public static class BoosterArt
     }
 
     /// <summary>The soft halo that pulses behind a falling capsule.</summary>
-    public static Sprite Halo(BoosterKind kind) => new($"booster halo {kind}", new Shape[]
+    public static Sprite Halo(BoosterKind kind) => SpriteCache.Keep($"booster halo {kind}", () => new Sprite($"booster halo {kind}", new Shape[]
     {
         new CircleShape(Vector2.Zero, 0.5f, Colour(kind).WithAlpha(0.16f)),
         new CircleShape(Vector2.Zero, 0.38f, Colour(kind).WithAlpha(0.14f)),
-    });
+    }));
 
     /// <summary>The dark track of a timer bar.</summary>
     public static readonly Sprite BarTrack = new("booster bar track", new Shape[]
@@ -105,11 +105,11 @@ public static class BoosterArt
     });
 
     /// <summary>The part of a bar that shrinks with the time left.</summary>
-    public static Sprite BarFill(BoosterKind kind) => new($"booster bar fill {kind}", new Shape[]
+    public static Sprite BarFill(BoosterKind kind) => SpriteCache.Keep($"booster bar fill {kind}", () => new Sprite($"booster bar fill {kind}", new Shape[]
     {
         new GradientRectShape(Vector2.Zero, V(1f, 1f), Colour(kind), Colour(kind) * new Color(0.55f, 0.55f, 0.6f)),
         new RectShape(V(0f, 0.25f), V(1f, 0.18f), 0f, Color.White.WithAlpha(0.3f)),
-    });
+    }));
 
     /// <summary>The helper: a small red-and-white wingman with twin engines, drawn about 0.8 units tall.</summary>
     public static readonly Sprite HelperShip = new("helper ship", new Shape[]

@@ -93,7 +93,9 @@ public static class HangarArt
     public static readonly Sprite DotLit = new("page-dot-lit", new Shape[] { new CircleShape(Vector2.Zero, 0.5f, Palette.TabLit) });
 
     /// <summary>The ship tab's frame, behind the picture of the ship in play; lit while its panel is open.</summary>
-    public static Sprite ShipTab(bool lit) => new(lit ? "tab-ship" : "tab-ship-dull", lit
+    public static Sprite ShipTab(bool lit) => SpriteCache.Keep("ship tab " + lit, () => MakeShipTab(lit));
+
+    private static Sprite MakeShipTab(bool lit) => new(lit ? "tab-ship" : "tab-ship-dull", lit
         ? new Shape[]
         {
             new CircleShape(Vector2.Zero, 0.5f, Palette.TabLit.WithAlpha(0.22f)),
@@ -105,7 +107,9 @@ public static class HangarArt
             new RingShape(Vector2.Zero, 0.47f, 0.03f, Palette.TabDull),
         });
 
-    private static Sprite RoundArrow(string name, float direction) => new(name, new Shape[]
+    private static Sprite RoundArrow(string name, float direction) => SpriteCache.Keep("round arrow " + name + " " + direction, () => MakeRoundArrow(name, direction));
+
+    private static Sprite MakeRoundArrow(string name, float direction) => new(name, new Shape[]
     {
         new CircleShape(V(0f, -0.04f), 0.48f, TileEdge * new Color(0.6f, 0.6f, 0.6f)),
         new CircleShape(V(0f, 0.02f), 0.46f, TileEdge),

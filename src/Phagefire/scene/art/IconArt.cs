@@ -27,11 +27,11 @@ public static class IconArt
     });
 
     /// <summary>A rounded panel with a glowing edge.</summary>
-    public static Sprite Panel(string name, Color fill, Color edge) => new(name, new Shape[]
+    public static Sprite Panel(string name, Color fill, Color edge) => SpriteCache.Keep("panel " + name + " " + fill + " " + edge, () => new Sprite(name, new Shape[]
     {
         new RectShape(Vector2.Zero, V(1f, 1f), 0.06f, edge),
         new RectShape(Vector2.Zero, V(0.985f, 0.985f), 0.055f, fill),
-    });
+    }));
 
     public static readonly Sprite Pill = new("pill", new Shape[] { new RectShape(Vector2.Zero, V(1f, 1f), 0.5f, Palette.Pill) });
 
@@ -65,7 +65,10 @@ public static class IconArt
         new RingShape(V(-0.06f, 0.06f), 0.16f, 0.04f, Color.FromHex("#0d1530")),
     });
 
-    private static Sprite Tab(string name, bool lit, Func<Color, Shape[]> icon)
+    private static Sprite Tab(string name, bool lit, Func<Color, Shape[]> icon) =>
+        SpriteCache.Keep("tab " + name + " " + lit, () => MakeTab(name, lit, icon));
+
+    private static Sprite MakeTab(string name, bool lit, Func<Color, Shape[]> icon)
     {
         var color = lit ? Palette.TabLit : Palette.TabDull;
         var shapes = new List<Shape>();

@@ -18,7 +18,10 @@ public static class LevelArt
     public static readonly Color VideoDark = Color.FromHex("#4d2aa8");
 
     /// <summary>A level badge: <paramref name="fill"/> disc with a rim, and a glow when it is the level in play.</summary>
-    public static Sprite Badge(string name, Color fill, Color rim, bool glow) => new(name, Build(s =>
+    public static Sprite Badge(string name, Color fill, Color rim, bool glow) =>
+        SpriteCache.Keep("badge " + name + " " + fill + " " + rim + " " + glow, () => MakeBadge(name, fill, rim, glow));
+
+    private static Sprite MakeBadge(string name, Color fill, Color rim, bool glow) => new(name, Build(s =>
     {
         if (glow) s.Add(new CircleShape(Vector2.Zero, 0.5f, rim.WithAlpha(0.25f)));
         s.Add(new CircleShape(V(0f, -0.025f), 0.42f, fill * new Color(0.55f, 0.55f, 0.6f)));

@@ -27,18 +27,22 @@ public static class SettingsArt
         new CircleShape(Vector2.Zero, 0.46f, Palette.Text),
     });
 
-    /// <summary>A level slider's bar, its lit part and its knob.</summary>
+    /// <summary>A level slider's bar and its lit part; its knob is the switches' own.</summary>
     public static readonly Sprite SliderBar = new("slider bar", new Shape[] { new RectShape(Vector2.Zero, V(1f, 1f), 0.5f, Off) });
     public static readonly Sprite SliderFill = new("slider fill", new Shape[] { new RectShape(Vector2.Zero, V(1f, 1f), 0.5f, Palette.Button) });
 
-    public static Sprite Music(bool on) => new(on ? "music on" : "music off", WithSlash(on, new Shape[]
+    public static Sprite Music(bool on) => SpriteCache.Keep("music " + on, () => MakeMusic(on));
+
+    public static Sprite Sound(bool on) => SpriteCache.Keep("sound " + on, () => MakeSound(on));
+
+    private static Sprite MakeMusic(bool on) => new(on ? "music on" : "music off", WithSlash(on, new Shape[]
     {
         new CircleShape(V(-0.14f, -0.26f), 0.16f, Palette.TabLit),
         new LineShape(V(0f, -0.26f), V(0f, 0.36f), 0.08f, Palette.TabLit),
         new LineShape(V(0f, 0.34f), V(0.26f, 0.16f), 0.08f, Palette.TabLit),
     }));
 
-    public static Sprite Sound(bool on) => new(on ? "sound on" : "sound off", WithSlash(on, new Shape[]
+    private static Sprite MakeSound(bool on) => new(on ? "sound on" : "sound off", WithSlash(on, new Shape[]
     {
         Poly(Palette.TabLit, V(-0.36f, -0.12f), V(-0.36f, 0.12f), V(-0.18f, 0.12f), V(0.04f, 0.32f), V(0.04f, -0.32f), V(-0.18f, -0.12f)),
         new LineShape(V(0.16f, -0.12f), V(0.16f, 0.12f), 0.06f, Palette.TabLit),

@@ -35,7 +35,9 @@ public static class ShipArt
 
     public static string NameOf(int ship) => Designs[ship].Name;
 
-    public static Sprite Hull(int ship)
+    public static Sprite Hull(int ship) => SpriteCache.Keep("hull " + ship, () => MakeHull(ship));
+
+    private static Sprite MakeHull(int ship)
     {
         var d = Designs[ship];
         float top = d.Length / 2f, bottom = -d.Length / 2f;
@@ -142,7 +144,9 @@ public static class ShipArt
     }
 
     /// <summary>The engine flame under the ship while it flies a level.</summary>
-    public static Sprite Flame(int ship)
+    public static Sprite Flame(int ship) => SpriteCache.Keep("flame " + ship, () => MakeFlame(ship));
+
+    private static Sprite MakeFlame(int ship)
     {
         var d = Designs[ship];
         var shapes = new List<Shape>();
@@ -158,5 +162,6 @@ public static class ShipArt
     public static float BottomOf(int ship) => -Designs[ship].Length / 2f;
 
     /// <summary>The hull fitted into the unit square of icons: the ship's tile, its browser page and the ship tab.</summary>
-    public static Sprite Picture(int ship) => new("ship-picture" + ship, Shapes.Fitted(Hull(ship).Shapes, 0.94f, Vector2.Zero));
+    public static Sprite Picture(int ship) =>
+        SpriteCache.Keep("picture " + ship, () => new Sprite("ship-picture" + ship, Shapes.Fitted(Hull(ship).Shapes, 0.94f, Vector2.Zero)));
 }
