@@ -9,11 +9,14 @@ public class VolumeWindowTests
     private const int Rate = 44100, Millisecond = Rate / 1000;
 
     [Fact]
-    public void Music_turned_down_to_nothing_fades_out_over_a_few_milliseconds_instead_of_cutting_off()
+    public void Music_turned_down_to_nothing_goes_quiet_at_once_fading_over_a_few_milliseconds_instead_of_cutting_off()
     {
         var (gear, sliderStart) = Places();
         using var sound = new PrivateSoundServer();
         sound.StartRecording();
+        // The recording keeps time with the sound server, which plays in real time.
+        var sinceRecording = System.Diagnostics.Stopwatch.StartNew();
+        double pressedAt;
         float[] heard;
         using (var rig = DesktopRig.Launch(sound, SoundOff, "--size", "540x960"))
         {
@@ -21,6 +24,7 @@ public class VolumeWindowTests
             Click(rig, gear);
             Thread.Sleep(TimeSpan.FromSeconds(1));
             // A press at the bar's left end sets 0 % in one frame: the whole swing is the ramp's.
+            pressedAt = sinceRecording.Elapsed.TotalSeconds + PressAfter;
             Click(rig, sliderStart);
             Thread.Sleep(TimeSpan.FromSeconds(1.5));
             heard = sound.StopRecording();
@@ -28,6 +32,9 @@ public class VolumeWindowTests
         }
 
         int silentFrom = Array.FindLastIndex(heard, s => MathF.Abs(s) > 1e-3f) + 1;
+        // Heard at once: not when the music's second-long stream buffer has played out.
+        double late = silentFrom / (double)Rate - pressedAt;
+        Assert.True(Math.Abs(late) < 0.5, $"the music fell silent {late:F2} s after the press");
         Assert.True(heard.Length - silentFrom > Rate / 2, $"the music did not fall silent and stay so (last sound {silentFrom / (float)Rate:F2} s of {heard.Length / (float)Rate:F2} s)");
         Assert.True(silentFrom > Rate, "too little music was heard before the slider");
         // The music's level before the change: the median peak of its 1 ms stretches.
@@ -77,6 +84,8 @@ public class VolumeWindowTests
         return (Window(gear.Position), Window(new Vector3(min.X + 0.02f, (min.Y + max.Y) / 2f, 0f)));
     }
 
+    private const double PressAfter = 0.1;
+
     private static void Click(DesktopRig rig, (int X, int Y) at) =>
-        rig.Xdotool("mousemove", "--window", rig.WindowId, at.X.ToString(), at.Y.ToString(), "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        rig.Xdotool("mousemove", "--window", rig.WindowId, at.X.ToString(), at.Y.ToString(), "sleep", PressAfter.ToString(System.Globalization.CultureInfo.InvariantCulture), "mousedown", "1", "sleep", "0.1", "mouseup", "1");
 }
