@@ -115,6 +115,8 @@ internal sealed class WindowHost(LaunchOptions options)
         {
             _timeline?.FirstFrameShown(_log);
             _firstFrameShown.TrySetResult();
+            // The icon is drawn beside the window's opening; the window waits for neither.
+            WindowIcon.Show(_icon.GetAwaiter().GetResult());
         });
 
     private static Task<T> OnOwnThread<T>(Func<T> work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
@@ -214,7 +216,6 @@ internal sealed class WindowHost(LaunchOptions options)
             return false;
         }
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
-        WindowIcon.Show(_icon.GetAwaiter().GetResult());
         Raylib.SetExitKey(KeyboardKey.Null);
         int displayRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         int fps = _fps = options.Fps ?? (displayRate >= CommandLine.MinFps ? displayRate : DefaultFps);

@@ -145,15 +145,21 @@ internal sealed class DesktopRig : IDisposable
         return xvfb;
     }
 
-    private static ProcessStartInfo Dotnet(IEnumerable<string> args)
+    /// <summary>
+    /// The desktop build with these flags, as a terminal starts it: a test run started in the
+    /// background inherits Ctrl+C as ignored, so <c>env</c> gives the game SIGINT's default back.
+    /// </summary>
+    internal static ProcessStartInfo Dotnet(IEnumerable<string> args)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo("env")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
         AskNoPublicTimeServers(start);
+        start.ArgumentList.Add("--default-signal=INT");
+        start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add(DesktopDll);
         foreach (var a in args) start.ArgumentList.Add(a);
         return start;

@@ -23,8 +23,7 @@ public sealed class QuitSignalTests
     public async Task A_headless_run_ends_cleanly_on_a_signal(string signal, string[] run, string lastLine)
     {
         var dir = Directory.CreateTempSubdirectory("phagefire-signal-").FullName;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in (string[])[DesktopRig.DesktopDll, "--headless", .. run, "--data-dir", dir]) start.ArgumentList.Add(arg);
+        var start = DesktopRig.Dotnet(["--headless", .. run, "--data-dir", dir]);
         using var game = Process.Start(start)!;
         var stdout = game.StandardOutput.ReadToEndAsync();
         var stderr = game.StandardError.ReadToEndAsync();
