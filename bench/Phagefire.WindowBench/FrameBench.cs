@@ -7,9 +7,12 @@ using Raylib_cs;
 namespace Phagefire.WindowBench;
 
 /// <summary>
-/// The worst-case field drawn in a real window, with 1, 2, 4 and 8 giant waves on it at once, beside a
-/// plain raylib loop that sends the very same triangles (captured from one of the game's frames) in
-/// the same run. Frame = drawing and presenting; the game's step is timed apart.
+/// The worst-case field drawn in a real window, with 1, 2, 4 and 8 giant waves on it at once, by the
+/// renderer as it draws (sprites from its atlas) and by the same renderer drawing every sprite as
+/// triangles, beside a plain raylib loop that draws one textured quad (<c>DrawTexturePro</c>) per
+/// object of the field, each at that object's size and turn on screen (captured from one of the
+/// game's frames), and the same glyphs. All three run in alternating blocks in one window.
+/// Frame = drawing and presenting; the game's step is timed apart.
 /// </summary>
 internal static class FrameBench
 {
@@ -31,36 +34,45 @@ internal static class FrameBench
         var log = new DebugLog();
         var font = FontLoader.Prepare(log).Upload();
         var box = Letterbox.Fit(w, h);
+        var sprite = QuadTexture();
         Console.WriteLine($"window {w}x{h}{(msaa ? ", 4x MSAA" : "")}, {frames} frames each; times are means per frame");
-        Console.WriteLine("waves objects triangles batches | step ms | frame ms  draw ms  alloc B (draw, whole frame) | plain frame ms  submit ms | frame/plain");
+        Console.WriteLine("waves quads | atlas: triangles batches step ms frame ms draw ms alloc B (draw, frame) | triangles: triangles frame ms | quads: frame ms draw ms | atlas/quads triangles/quads");
         foreach (int waves in Waves)
         {
             using var game = new HeadlessGame();
             WorstCaseField.Prepare(game, waves);
-            var renderer = new SceneRenderer(font);
-            for (int i = 0; i < 120; i++) GameFrame(game, renderer, box);
+            using var atlas = new SceneRenderer(font);
+            using var vector = new SceneRenderer(font, sprites: SpriteDrawing.Triangles);
+            for (int i = 0; i < 120; i++)
+            {
+                GameFrame(game, atlas, box);
+                GameFrame(game, vector, box);
+            }
             var captured = new FrameCapture();
-            renderer.Output.Capture = captured;
-            GameFrame(game, renderer, box);
-            renderer.Output.Capture = null;
-            var vertices = captured.Vertices.ToArray();
+            vector.Output.Capture = captured;
+            GameFrame(game, vector, box);
+            vector.Output.Capture = null;
+            var quads = captured.Quads.ToArray();
             var glyphs = captured.Glyphs.ToArray();
-            for (int i = 0; i < 60; i++) PlainFrame(vertices, glyphs, font);
-            // Blocks of each in turn, so a busy machine weighs on both alike.
-            Timing run = default, plain = default;
+            for (int i = 0; i < 60; i++) PlainFrame(quads, glyphs, sprite, font);
+            // Blocks of each in turn, so a busy machine weighs on all alike.
+            Timing withAtlas = default, triangles = default, plain = default;
             for (int done = 0; done < frames; done += Block)
             {
-                run = run.Plus(Measure(Block, () => GameFrame(game, renderer, box)));
-                plain = plain.Plus(Measure(Block, () => PlainFrame(vertices, glyphs, font)));
+                withAtlas = withAtlas.Plus(Measure(Block, () => GameFrame(game, atlas, box)));
+                triangles = triangles.Plus(Measure(Block, () => GameFrame(game, vector, box)));
+                plain = plain.Plus(Measure(Block, () => PlainFrame(quads, glyphs, sprite, font)));
             }
             int blocks = (frames + Block - 1) / Block;
-            run = run.Means(blocks);
+            withAtlas = withAtlas.Means(blocks);
+            triangles = triangles.Means(blocks);
             plain = plain.Means(blocks);
             if (!WorstCaseField.StillInPlay(game)) throw new InvalidOperationException("The level ended under the benchmark.");
-            Console.WriteLine($"{waves,5} {game.Scene.Objects.Count,7} {renderer.Output.Triangles,9} {renderer.Output.Batches,7} | {run.Step,7:0.000} | " +
-                              $"{run.Frame,8:0.000} {run.Draw,8:0.000}  {run.DrawBytes,8:0} {run.FrameBytes,8:0}           | " +
-                              $"{plain.Frame,14:0.000} {plain.Draw,10:0.000} | {run.Frame / plain.Frame,6:0.00}");
+            Console.WriteLine($"{waves,5} {quads.Length,5} | {atlas.Output.Triangles,9} {atlas.Output.Batches,7} {withAtlas.Step,7:0.000} {withAtlas.Frame,8:0.000} {withAtlas.Draw,7:0.000} " +
+                              $"{withAtlas.DrawBytes,7:0} {withAtlas.FrameBytes,7:0} | {vector.Output.Triangles,9} {triangles.Frame,8:0.000} | {plain.Frame,8:0.000} {plain.Draw,7:0.000} | " +
+                              $"{withAtlas.Frame / plain.Frame,11:0.00} {triangles.Frame / plain.Frame,15:0.00}");
         }
+        Raylib.UnloadTexture(sprite);
         font.Dispose();
         Raylib.CloseWindow();
         return 0;
@@ -89,18 +101,24 @@ internal static class FrameBench
         _timing.Add(t1 - t0, t3 - t1, t2 - t1, b2 - b1, b2 - b0);
     }
 
-    private static void PlainFrame(CapturedVertex[] vertices, CapturedGlyph[] glyphs, GameFont font)
+    /// <summary>A soft round picture with clear corners, as a sprite's would be, for the plain loop's quads.</summary>
+    private static Texture2D QuadTexture()
+    {
+        var image = Raylib.GenImageGradientRadial(128, 128, 0.6f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    private static void PlainFrame(CapturedQuad[] quads, CapturedGlyph[] glyphs, Texture2D sprite, GameFont font)
     {
         long t1 = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Rlgl.Begin(DrawMode.Triangles);
-        foreach (var v in vertices)
-        {
-            Rlgl.Color4ub((byte)v.Rgba, (byte)(v.Rgba >> 8), (byte)(v.Rgba >> 16), (byte)(v.Rgba >> 24));
-            Rlgl.Vertex2f(v.X, v.Y);
-        }
-        Rlgl.End();
+        var source = new Rectangle(0, 0, sprite.Width, sprite.Height);
+        foreach (var q in quads)
+            Raylib.DrawTexturePro(sprite, source, new Rectangle(q.Centre.X, q.Centre.Y, q.Size.X, q.Size.Y), q.Size / 2f, q.Rotation, Raylib_cs.Color.White);
         foreach (var g in glyphs) Raylib.DrawTextCodepoint(font.Font, g.Character, g.At, g.Size, g.Color);
         long t2 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();

@@ -16,6 +16,7 @@ internal sealed unsafe class GameFont : IDisposable
     private readonly int _fallback;
     private readonly bool _owned;
     private Image? _atlas;
+    private Texture2D? _premultiplied;
 
     /// <param name="font">The glyphs (and the texture, unless <paramref name="atlas"/> is given).</param>
     /// <param name="spacing">Letter spacing as a share of the font size.</param>
@@ -73,10 +74,40 @@ internal sealed unsafe class GameFont : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Whether a copy of the texture with its colours premultiplied by their alpha is made, for text
+    /// drawn among premultiplied pictures (see <see cref="Blending"/>); made by <see cref="Premultiply"/>.
+    /// </summary>
+    public bool HasPremultiplied => _premultiplied != null;
+
+    /// <summary>Makes the premultiplied copy of the uploaded texture, mipmaps and all; on the window's thread, after the first frame.</summary>
+    public unsafe void Premultiply()
+    {
+        if (_premultiplied != null || _atlas != null || Font.Texture.Id == 0) return;
+        var image = Raylib.LoadImageFromTexture(Font.Texture);
+        Raylib.ImageAlphaPremultiply(&image);
+        Raylib.ImageMipmaps(&image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        _premultiplied = texture;
+    }
+
+    /// <summary>Draws one character as <see cref="Draw"/> does, from the premultiplied texture; <paramref name="color"/> premultiplied too.</summary>
+    public void DrawPremultiplied(char c, Vector2 at, float size, Raylib_cs.Color color)
+    {
+        if (c == ' ' || c == '\t' || _premultiplied is not { } texture) return;
+        var font = Font;
+        font.Texture = texture;
+        Raylib.DrawTextCodepoint(font, c, at, size, color);
+    }
+
     private int GlyphIndex(char c) => c < _glyphOf.Length ? _glyphOf[c] : _fallback;
 
     public void Dispose()
     {
+        if (_premultiplied is { } premultiplied) Raylib.UnloadTexture(premultiplied);
+        _premultiplied = null;
         if (!_owned) return;
         if (_atlas is { } atlas)
         {

@@ -7,17 +7,21 @@ namespace Phagefire.Desktop;
 
 /// <summary>
 /// Draws whatever the scene holds, in the platform's draw order: the camera's background, the world
-/// (sprites, lines, particles), then the user interface over it. Everything is cut into triangles at
-/// the window's own resolution, so it is sharp at any size; a sprite's cut is kept per size, and a
-/// steady frame allocates nothing.
+/// (sprites, lines, particles), then the user interface over it. Shapes are cut into triangles at
+/// the window's own resolution, so they are sharp at any size; a sprite's cut is kept per size, and
+/// its picture is kept in an atlas and drawn as one textured quad (the software rasterizer's cost is
+/// in triangles and pixels, not in the code). A steady frame allocates nothing.
 /// </summary>
-internal sealed class SceneRenderer
+internal sealed class SceneRenderer : IDisposable
 {
     // A held button sinks a little and darkens, like a pressed key.
     private const float PressedScale = 0.94f;
     private static readonly Color PressedShade = new(0.8f, 0.8f, 0.8f);
     // A button that cannot be pressed now is greyed out.
     private static readonly Color DisabledShade = new(0.5f, 0.5f, 0.5f, 0.8f);
+
+    // A particle is a white dot of unit diameter, scaled and tinted.
+    private static readonly Sprite Dot = new("particle", [new CircleShape(Vector2.Zero, 0.5f, Color.White)]);
 
     private readonly ShapeTessellator _tessellator = new();
     private readonly SpriteMeshes _meshes;
@@ -28,12 +32,20 @@ internal sealed class SceneRenderer
     private readonly TriangleList _triangles = new();
     private readonly TriangleList _clipped = new();
     private readonly LiveStats? _stats;
+    private readonly SpriteAtlas? _atlas;
+    private readonly GameFont _font;
+    private long _framesDrawn;
 
-    public SceneRenderer(GameFont font, LiveStats? stats = null)
+    /// <param name="font">The font text is drawn with.</param>
+    /// <param name="stats">Where the drawing time and counts go each frame, if anywhere.</param>
+    /// <param name="sprites">How sprites are drawn: from the atlas, or as triangles every frame (the reference the atlas is held to).</param>
+    public SceneRenderer(GameFont font, LiveStats? stats = null, SpriteDrawing sprites = SpriteDrawing.Atlas)
     {
         _meshes = new SpriteMeshes(_tessellator);
-        _text = new TextDrawer(font, Output);
+        _font = font;
         _stats = stats;
+        if (sprites == SpriteDrawing.Atlas) _atlas = new SpriteAtlas(_tessellator, Output);
+        _text = new TextDrawer(font, Output, _atlas is null ? null : new TextPictures(_atlas));
     }
 
     /// <summary>What went to the window: triangles and draw calls of the last frame, and a capture hook.</summary>
@@ -43,9 +55,28 @@ internal sealed class SceneRenderer
     {
         _stats?.DrawBegins();
         Output.BeginFrame();
+        // The first frame draws as triangles, so the window shows it soonest; the atlas and the font's
+        // premultiplied copy are made from the second on.
+        if (_framesDrawn++ > 0 && _atlas != null) _font.Premultiply();
+        if (_atlas is { } atlas && _font.HasPremultiplied)
+        {
+            atlas.BeginFrame(box);
+            _text.MakePictures();
+            atlas.Close();
+            Blending.Premultiplied();
+            Output.Premultiply = true;
+        }
         DrawScene(scene, box);
+        if (Output.Premultiply)
+        {
+            Output.Premultiply = false;
+            Blending.Straight();
+        }
         _stats?.DrawEnds(Output.Triangles, Output.Batches);
     }
+
+    /// <summary>Lets the atlas's pages go; call before the window closes.</summary>
+    public void Dispose() => _atlas?.Dispose();
 
     /// <summary>
     /// Draws a frame to nowhere: the shapes are cut and kept and the drawing code runs as for a real
@@ -104,7 +135,17 @@ internal sealed class SceneRenderer
     private void DrawSprite(Sprite sprite, in Pose pose, Color tint, in WorldView view)
     {
         if (Pixels(pose, view) is not { } pixels || tint.A <= 0f) return;
-        Output.Draw(_meshes.Of(sprite, pixels), new WindowTransform(pose, view), tint);
+        var to = new WindowTransform(pose, view);
+        // A faded sprite of several shapes stays triangles: they show through one another, as one picture's would not.
+        if (_atlas != null && !Output.Silent && (tint.A >= 1f || sprite.Shapes.Count == 1) && _atlas.TryGet(sprite, pixels, to, out var cell))
+        {
+            Output.Draw(cell, to, tint);
+            if (Output.Capture is { } capture) capture.AddSprite(_meshes.Of(sprite, pixels), to);
+            return;
+        }
+        var mesh = _meshes.Of(sprite, pixels);
+        Output.Draw(mesh, to, tint);
+        Output.Capture?.AddSprite(mesh, to);
     }
 
     /// <summary>A filled image: cut afresh each frame, as its fill moves.</summary>
@@ -117,8 +158,16 @@ internal sealed class SceneRenderer
         _clipped.Clear();
         _clipper.Clip(_triangles.Vertices, _fill, _clipped);
         if (tint != Color.White) Tint(_clipped, tint);
-        Output.Draw(_clipped.Vertices, new WindowTransform(pose, view));
+        var to = new WindowTransform(pose, view);
+        Output.Draw(_clipped.Vertices, to);
+        Output.Capture?.AddSprite(_meshes.Of(sprite, pixels), to);
     }
+
+    /// <summary>
+    /// A dot's picture is made at sizes a quarter of a doubling apart and stretched to each particle's
+    /// own: sparks shrink and fade, and a soft dot a few pixels across looks the same either way.
+    /// </summary>
+    private static Vector2 DotPixels(float diameter) => new(MathF.Pow(2f, MathF.Round(MathF.Log2(diameter) * 4f) / 4f));
 
     private static Vector2? Pixels(in Pose pose, in WorldView view)
     {
@@ -139,6 +188,7 @@ internal sealed class SceneRenderer
         _triangles.Clear();
         _tessellator.AddLine(Flat(line.Start), Flat(line.End), line.StartWidth, line.EndWidth, line.StartColor, line.EndColor, new Vector2(view.PixelsPerUnit), _triangles);
         Output.Draw(_triangles.Vertices, new WindowTransform(Pose.Identity, view));
+        Output.Capture?.AddBand(view.ToWindow(Flat(line.Start)), view.ToWindow(Flat(line.End)), MathF.Max(line.StartWidth, line.EndWidth) * view.PixelsPerUnit);
     }
 
     private void DrawParticles(ParticleEffect effect, in WorldView view)
@@ -147,7 +197,22 @@ internal sealed class SceneRenderer
         var particles = effect.Particles;
         // Size is the particle's diameter.
         for (int i = 0; i < particles.Count; i++)
+        {
+            var particle = particles[i];
+            if (_atlas != null && !Output.Silent && particle.Size > 0f && particle.Color.A > 0f)
+            {
+                var pose = new Pose(particle.Position, new Vector2(particle.Size), 0f);
+                var to = new WindowTransform(pose, view);
+                if (_atlas.TryGet(Dot, DotPixels(particle.Size * view.PixelsPerUnit), to, out var cell))
+                {
+                    Output.Draw(cell, to, particle.Color);
+                    Output.Capture?.AddDot(view.ToWindow(particle.Position), particle.Size * view.PixelsPerUnit);
+                    continue;
+                }
+            }
             _tessellator.AddCircle(particles[i].Position, particles[i].Size / 2f, particles[i].Color, view.PixelsPerUnit, _triangles);
+            Output.Capture?.AddDot(view.ToWindow(particles[i].Position), particles[i].Size * view.PixelsPerUnit);
+        }
         Output.Draw(_triangles.Vertices, new WindowTransform(Pose.Identity, view));
     }
 

@@ -14,6 +14,14 @@ internal readonly struct WindowTransform
         _alongY = view.ToWindow(pose.Apply(Vector2.UnitY)) - _origin;
     }
 
+    /// <summary>The map that puts the local origin at <paramref name="origin"/> and one unit along x and y at the given offsets from it.</summary>
+    public WindowTransform(Vector2 origin, Vector2 alongX, Vector2 alongY)
+    {
+        _origin = origin;
+        _alongX = alongX;
+        _alongY = alongY;
+    }
+
     public float X(Vector2 local) => _origin.X + local.X * _alongX.X + local.Y * _alongY.X;
     public float Y(Vector2 local) => _origin.Y + local.X * _alongX.Y + local.Y * _alongY.Y;
 }

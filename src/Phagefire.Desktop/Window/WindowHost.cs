@@ -76,17 +76,20 @@ internal sealed class WindowHost(LaunchOptions options)
         var cut = _fontWork.GetAwaiter().GetResult();
         var stats = options.Stats ? new LiveStats(log) : null;
         // With a font cut from a file, all but the drawing of the first frame is done before the window is up.
-        var loop = cut is null ? null : Loop(scene, cut, stats, pilot, started.AdNetwork);
+        var renderer = cut is null ? null : new SceneRenderer(cut, stats);
+        var loop = renderer is null ? null : Loop(scene, renderer, cut!, pilot, started.AdNetwork);
         loop?.Prepare(box);
         _timeline?.Mark("first frame prepared");
         if (!window.Finish(out whyNot)) return NoWindow(started, whyNot);
         stats?.SetBudget(_fps);
         // Already uploaded on the window's thread if the font was cut before the window opened.
         var font = (cut ?? GameFont.BuiltIn()).UploadTexture();
-        loop ??= Loop(scene, font, stats, pilot, started.AdNetwork);
+        renderer ??= new SceneRenderer(font, stats);
+        loop ??= Loop(scene, renderer, font, pilot, started.AdNetwork);
         loop.Run(() => _quitRequested || signals.Received);
 
         scene.Quit();
+        renderer.Dispose();
         started.Close();
         font.Dispose();
         Raylib.CloseWindow();
@@ -110,8 +113,8 @@ internal sealed class WindowHost(LaunchOptions options)
         }
     }
 
-    private WindowLoop Loop(Scene scene, GameFont font, LiveStats? stats, Autopilot? pilot, LocalAdNetwork ads) =>
-        new(scene, new SceneRenderer(font, stats), new AdScreen(ads, font, watchToEnd: options.Autoplay), pilot, _log, () =>
+    private WindowLoop Loop(Scene scene, SceneRenderer renderer, GameFont font, Autopilot? pilot, LocalAdNetwork ads) =>
+        new(scene, renderer, new AdScreen(ads, font, watchToEnd: options.Autoplay), pilot, _log, () =>
         {
             _timeline?.FirstFrameShown(_log);
             _firstFrameShown.TrySetResult();

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Phagefire.Desktop;
 using Phagefire.Platform;
 using Raylib_cs;
@@ -11,22 +10,24 @@ namespace Phagefire.Tests.Desktop;
 /// worst-case field: once warmed up, drawing and presenting a frame must not allocate, or play
 /// would stop for a collection every few hundred frames.
 /// </summary>
+[Collection(InProcessWindow.Tests)]
 public sealed class SteadyFrameTests
 {
     private const int WarmUpFrames = 300, MeasuredFrames = 120;
 
     [Theory]
-    [InlineData(1)]  // the game's own worst case
-    [InlineData(8)]  // eight giant waves at once: about four times its triangles
-    public void A_steady_window_frame_allocates_nothing(int giantWaves)
+    [InlineData(1, SpriteDrawing.Atlas)]      // the game's own worst case
+    [InlineData(8, SpriteDrawing.Atlas)]      // eight giant waves at once: about twice its objects
+    [InlineData(1, SpriteDrawing.Triangles)]  // the reference drawing, every sprite as triangles
+    internal void A_steady_window_frame_allocates_nothing(int giantWaves, SpriteDrawing sprites)
     {
         using var game = new HeadlessGame();
         WorstCaseField.Prepare(game, giantWaves);
         long allocated = 0;
-        int triangles = 0;
-        InWindow(540, 960, font =>
+        int triangles = 0, pictures = 0;
+        InProcessWindow.Run(540, 960, font =>
         {
-            var renderer = new SceneRenderer(font);
+            using var renderer = new SceneRenderer(font, sprites: sprites);
             var box = Letterbox.Fit(540, 960);
             for (int i = 0; i < WarmUpFrames + MeasuredFrames; i++)
             {
@@ -38,44 +39,11 @@ public sealed class SteadyFrameTests
                 if (i >= WarmUpFrames) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             }
             triangles = renderer.Output.Triangles;
+            pictures = renderer.Output.Pictures;
         });
         Assert.True(WorstCaseField.StillInPlay(game));
-        Assert.True(triangles > 10_000, $"only {triangles} triangles: the field is not the worst case");
+        if (sprites == SpriteDrawing.Atlas) Assert.True(pictures > 300, $"only {pictures} pictures: the field is not the worst case, or its sprites are not drawn from the atlas");
+        else Assert.True(triangles > 10_000, $"only {triangles} triangles: the field is not the worst case");
         Assert.Equal(0, allocated);
     }
-
-    /// <summary>Opens a window on a fresh virtual screen for <paramref name="draw"/>, then closes both.</summary>
-    private static void InWindow(int width, int height, Action<GameFont> draw)
-    {
-        DesktopRig.RequireTools();
-        var xvfb = DesktopRig.StartXvfb(out var display);
-        try
-        {
-            // The window library reads the process's own environment, not .NET's copy of it.
-            Assert.Equal(0, setenv("DISPLAY", display, 1));
-            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            Raylib.InitWindow(width, height, "steady frame");
-            Assert.True(Raylib.IsWindowReady());
-            Rlgl.DisableBackfaceCulling();
-            try
-            {
-                var font = FontLoader.Prepare(new DebugLog()).Upload();
-                try { draw(font); }
-                finally { font.Dispose(); }
-            }
-            finally { Raylib.CloseWindow(); }
-        }
-        finally
-        {
-            unsetenv("DISPLAY");
-            DesktopRig.Kill(xvfb);
-            xvfb.Dispose();
-        }
-    }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int setenv(string name, string value, int overwrite);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int unsetenv(string name);
 }
