@@ -27,7 +27,9 @@ public sealed class WindowIconTests
             }
 
             using var rig = DesktopRig.Launch("--offline");
-            var shown = WindowIcons(rig);
+            // The game gives the icon once its first frame is up, a moment after the window appears.
+            var shown = new SortedDictionary<int, byte[]>();
+            Assert.True(SpinWait.SpinUntil(() => (shown = WindowIcons(rig)).Count > 0, Limit), "the window never got an icon");
             Assert.Equal([16, 32, 48, 64], shown.Keys);
             foreach (var (size, argb) in shown)
                 Assert.True(Rgba(Path.Combine(icons, $"phagefire-{size}.png"), out _).SequenceEqual(argb), $"the window's {size} px icon differs from its file");

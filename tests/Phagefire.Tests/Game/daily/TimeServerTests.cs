@@ -11,6 +11,10 @@ public sealed class TimeServerTests
 {
     private const string QuitMark = "2026/03/14 08:59:30 ";
     private static readonly TimeSpan Year = TimeSpan.FromDays(365);
+    // A reply that comes is waited for as long as a loaded machine may need; one that never comes
+    // is given the game's own budget, which the log line names.
+    private const string NoAnswer = "did not answer within 1 s.";
+    private static readonly TimeSpan Generous = TimeSpan.FromSeconds(30);
 
     public static TheoryData<string, Func<byte[], DateTime, byte[]?>, bool, string> BadReplies => new()
     {
@@ -23,15 +27,15 @@ public sealed class TimeServerTests
         { "an unsynchronised server", (q, t) => LoopbackSntpServer.Reply(q, t, p => p[0] |= 3 << 6), false, "sent an unsynchronised server (leap alarm)." },
         { "an answer to another question", (q, t) => LoopbackSntpServer.Reply(q, t, p => p[31] ^= 1), false, "sent an answer to another question." },
         { "a reply a year off", (q, t) => LoopbackSntpServer.Reply(q, t + Year), false, "==> Time server reply refused: the time is more than a day ahead of this device." },
-        { "a reply from another port", (q, t) => LoopbackSntpServer.Reply(q, t), true, "did not answer within 1 s." },
-        { "no reply at all", (_, _) => null, false, "did not answer within 1 s." },
+        { "a reply from another port", (q, t) => LoopbackSntpServer.Reply(q, t), true, NoAnswer },
+        { "no reply at all", (_, _) => null, false, NoAnswer },
     };
 
     [Theory]
     [MemberData(nameof(BadReplies))]
     public void A_bad_reply_is_refused_and_pays_nothing(string what, Func<byte[], DateTime, byte[]?> reply, bool fromAnotherPort, string logged)
     {
-        using var run = new ServerRun(reply, fromAnotherPort);
+        using var run = new ServerRun(reply, fromAnotherPort, logged == NoAnswer ? SntpClient.DefaultBudget : Generous);
         Assert.True(run.Server.Questions > 0, what);
         Assert.Contains(run.Game.Log.Lines, l => l.EndsWith(logged, StringComparison.Ordinal));
         Assert.False(TimeManager.instance!.HasTime);
@@ -42,7 +46,7 @@ public sealed class TimeServerTests
     [Fact]
     public void A_sound_reply_gives_network_time_and_pays_the_time_away_once()
     {
-        using var run = new ServerRun((q, t) => LoopbackSntpServer.Reply(q, t), fromAnotherPort: false);
+        using var run = new ServerRun((q, t) => LoopbackSntpServer.Reply(q, t), fromAnotherPort: false, Generous);
         var clock = TimeManager.instance!;
         Assert.Equal(TimeManager.FromNetwork, clock.source);
         Assert.Equal("2026-03-14", clock._currentDate);
@@ -67,21 +71,22 @@ public sealed class TimeServerTests
     {
         private HeadlessGame? _game;
 
-        public ServerRun(Func<byte[], DateTime, byte[]?> reply, bool fromAnotherPort)
+        public ServerRun(Func<byte[], DateTime, byte[]?> reply, bool fromAnotherPort, TimeSpan budget)
         {
             var start = new HeadlessOptions().ClockStart;
             Server = new LoopbackSntpServer(q => reply(q, (_game?.Clock.Now ?? start).ToUniversalTime()), fromAnotherPort);
             _game = new HeadlessGame(new HeadlessOptions
             {
-                NetworkClock = (clock, log) => new SntpClient([new SntpServer("127.0.0.1", Server.Port)], clock, log),
+                NetworkClock = (clock, log) => new SntpClient([new SntpServer("127.0.0.1", Server.Port)], clock, log, budget),
             });
             _game.Store.SetInt("bonusval", 10);
             _game.Store.SetString("coinbonuslasttime", QuitMark);
-            // The server is asked off the main thread: frames go on while it answers, as in the window.
-            for (int frame = 0; !Fetched(_game) && frame < 60 * 60; frame++)
+            // The server is asked off the main thread: frames go on while it answers, as in the window,
+            // a few of them, however slowly a busy machine answers (the time away is counted less them).
+            for (int frame = 0; !Fetched(_game) && frame < 60 * 30; frame++)
             {
                 _game.Step();
-                Thread.Sleep(2);
+                Thread.Sleep(50);
             }
             _game.Step(5);
         }
