@@ -84,10 +84,12 @@ public sealed partial class Manager
         anypanelactivated = true;
     }
 
-    // With no hearts the key is refused as the drag is, with the no-hearts panel.
+    // With no hearts the key is refused as the drag is, with the no-hearts panel. A level that has
+    // ended (revive offer, fly-off, level-end panel) is not started again: that would hand the lost
+    // or departing ship back its controls and gun behind the panel.
     private void KeyStart()
     {
-        if (!Input.GetKeyDown(Key.Space) || anypanelactivated) return;
+        if (!Input.GetKeyDown(Key.Space) || anypanelactivated || levelend) return;
         if (Prefs.GetInt(SavedKeys.heart) > 0)
         {
             GameStarted = true;

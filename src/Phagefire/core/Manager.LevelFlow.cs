@@ -77,6 +77,7 @@ public sealed partial class Manager
     {
         if (level_counter is not { ChildCount: > 0 }) return;
         int level = Prefs.GetInt(SavedKeys.level);
+        _counterLevel = level;
         var slots = level_counter.GetChild(0);
         SetText(SlotText(slots, 0), level.ToString());
         SetText(SlotText(slots, 1), (level + 1).ToString());
@@ -86,11 +87,15 @@ public sealed partial class Manager
 
     private static UIText? SlotText(SceneObject slots, int slot) => slots.GetChild(slot).GetChild(0).GetComponent<UIText>();
 
+    // The level the counter's texts were written for: a cleared level 1 saves level 2 at once, while
+    // the counter still reads 1, 2, 3 until the scene reloads.
+    private int _counterLevel;
+
     // There is no level before the first one.
     private void LevelCounterPreviousSlot()
     {
         if (level_counter is not { ChildCount: > 0 }) return;
-        level_counter.GetChild(0).GetChild(2).SetActive(Prefs.GetInt(SavedKeys.level) != 1);
+        level_counter.GetChild(0).GetChild(2).SetActive(_counterLevel != 1);
     }
 
     // The last virus of the quota is gone: the ship flies off and the level-end panel follows.

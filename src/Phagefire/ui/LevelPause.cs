@@ -23,9 +23,13 @@ public sealed class LevelPause : Component
 
     private static bool LevelRunning => Manager.instance is { GameStarted: true, levelend: false };
 
+    // The button sits where the menu's coin counter was; it waits for the level's own HUD, which
+    // comes once that counter has slid away, so it never pops up on top of the coin icon.
+    private static bool HudShown => Manager.instance?.HudBand is not { ActiveSelf: false };
+
     protected override void OnFrame()
     {
-        bool showButton = LevelRunning && !Scene.Paused;
+        bool showButton = LevelRunning && HudShown && !Scene.Paused;
         if (button != null && button.ActiveSelf != showButton) button.SetActive(showButton);
         if (Scene.Paused)
         {

@@ -114,4 +114,15 @@ public class LevelClearTests
         string Read(int slot) => slots.GetChild(slot).ActiveSelf ? slots.GetChild(slot).GetChild(0).GetComponent<UIText>()!.Text : "_";
         Assert.Equal(shown, string.Join(' ', Read(2), Read(0), Read(1), Read(3)));
     }
+
+    [Fact]
+    public void Level_1_cleared_shows_no_level_0_on_its_counter_while_the_panel_is_up()
+    {
+        using var game = Running(level: 1);
+        ClearQuota(game);
+        game.StepSeconds(5.05f);
+        Assert.Equal(2, game.Store.GetInt("level"));
+        Assert.True(game.Manager.level_com_panel!.ActiveSelf);
+        Assert.False(game.Manager.level_counter!.GetChild(0).GetChild(2).ActiveSelf);
+    }
 }

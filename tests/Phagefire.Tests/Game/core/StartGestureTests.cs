@@ -209,6 +209,43 @@ public class StartGestureTests
         Assert.True(flame.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("revive offer")]
+    [InlineData("lost, panel up")]
+    [InlineData("cleared, flying off")]
+    [InlineData("cleared, panel up")]
+    public void Space_after_the_level_has_ended_gives_the_ship_back_neither_its_controls_nor_its_place(string end)
+    {
+        using var game = LevelStage.Running();
+        var m = game.Manager;
+        var ship = m.player!;
+        switch (end)
+        {
+            case "revive offer":
+                LevelStage.HitShip(game);
+                break;
+            case "lost, panel up":
+                LevelStage.HitShip(game);
+                game.StepSeconds(4.05f);
+                break;
+            case "cleared, flying off":
+                LevelStage.ClearQuota(game);
+                game.StepSeconds(2f);
+                break;
+            default:
+                LevelStage.ClearQuota(game);
+                game.StepSeconds(5.05f);
+                break;
+        }
+        bool shown = ship.ActiveSelf;
+        game.PressKey(Key.Space);
+        game.Step();
+        Assert.False(ship.GetComponent<Player>()!.Enabled);
+        Assert.False(ship.GetChild(0).ActiveSelf);
+        Assert.Equal(shown, ship.ActiveSelf);
+        Assert.True(m.levelend);
+    }
+
     [Fact]
     public void The_level_start_hands_the_ship_control_and_clears_the_menu()
     {

@@ -68,6 +68,27 @@ public class LevelPauseTests
     }
 
     [Fact]
+    public void The_corner_button_shows_only_once_the_menu_coin_counter_has_slid_away()
+    {
+        using var game = LevelStage.Running();
+        var button = Named(game, PauseUi.ButtonName);
+        var upper = game.Manager.Upper_panel!;
+        bool shown = false;
+        for (int frame = 0; frame < 3 * 60; frame++)
+        {
+            game.Step();
+            if (!button.ActiveSelf) continue;
+            shown = true;
+            Assert.Equal(6f, upper.Position.Y, 3);
+        }
+        Assert.True(shown);
+        // The key pauses before the button is there.
+        using var early = LevelStage.Running();
+        Pause(early, "key");
+        Assert.True(early.Scene.Paused);
+    }
+
+    [Fact]
     public void The_pause_key_resumes_too_and_pauses_nothing_on_the_menu()
     {
         using var game = Level();
