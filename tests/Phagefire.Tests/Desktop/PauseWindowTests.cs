@@ -25,9 +25,12 @@ public sealed class PauseWindowTests
             rig.Press("p");
             AssertLogged(rig, LevelPause.ResumedLine, 1, "P did not resume the level.");
 
-            Thread.Sleep(Settle);
-            Click(rig, PauseButton);
-            AssertLogged(rig, LevelPause.PausedLine, 2, "The corner button did not pause the level.");
+            // The corner button comes with the level's HUD, a moment of unpaused play after the start.
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                Click(rig, PauseButton);
+                return SpinWait.SpinUntil(() => Count(rig.LogText(), LevelPause.PausedLine) >= 2, Settle);
+            }, Wait * 2), "The corner button did not pause the level.");
             var paused = AssertStandsStill(rig, "button");
             Click(rig, Resume);
             AssertLogged(rig, LevelPause.ResumedLine, 2, "Resume did not resume the level.");

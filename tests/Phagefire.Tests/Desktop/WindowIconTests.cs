@@ -50,8 +50,10 @@ public sealed class WindowIconTests
         using var xprop = Process.Start(start)!;
         var text = xprop.StandardOutput.ReadToEnd();
         xprop.WaitForExit();
-        var numbers = text[(text.IndexOf('=') + 1)..].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Select(uint.Parse).ToArray();
         var icons = new SortedDictionary<int, byte[]>();
+        // "_NET_WM_ICON:  not found." until the game has given one.
+        if (!text.Contains('=', StringComparison.Ordinal)) return icons;
+        var numbers = text[(text.IndexOf('=') + 1)..].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Select(uint.Parse).ToArray();
         for (int at = 0; at + 2 <= numbers.Length;)
         {
             int width = (int)numbers[at], height = (int)numbers[at + 1];
