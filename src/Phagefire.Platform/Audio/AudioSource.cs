@@ -23,7 +23,7 @@ public sealed class AudioSource : Component
         set { _loop = value; Services.Audio.Update(this); }
     }
 
-    /// <summary>Starts the clip on the next frame the source is live, the way the editor's "play on awake" does.</summary>
+    /// <summary>Starts the clip on the next frame the source is live, so a scene can make a source that starts by itself.</summary>
     public bool PlayOnCreate { get; set; }
 
     /// <summary>The clip is sounding now (a looping one until it is stopped).</summary>

@@ -114,7 +114,7 @@ public sealed class Scene
 
     /// <summary>
     /// Runs object-making code as one unit: creation steps wait until the whole tree exists and its
-    /// editor values are set, then run at once, in the order the components were added.
+    /// scene-set values are set, then run at once, in the order the components were added.
     /// </summary>
     private T RunBuild<T>(Func<T> build)
     {
@@ -216,7 +216,7 @@ public sealed class Scene
     /// <summary>How many active objects carry the tag, without making a list.</summary>
     public int CountWithTag(string tag) => Registry.CountActiveWithTag(tag);
 
-    /// <summary>First object of this name, active or not (the editor's direct references stand in for most uses).</summary>
+    /// <summary>First object of this name, active or not (the scene's direct references stand in for most uses).</summary>
     public SceneObject? FindByName(string name)
     {
         foreach (var o in Registry.All) if (o.Name == name) return o;

@@ -196,7 +196,7 @@ public sealed class SceneObject
 
     /// <summary>
     /// Attaches a new component. <paramref name="configure"/> runs before the creation step, the way
-    /// editor values are in place before a component wakes.
+    /// scene-set values are in place before a component wakes.
     /// </summary>
     public T Add<T>(Action<T>? configure = null) where T : Component, new()
     {

@@ -20,7 +20,7 @@ public sealed class Template
     /// <summary>
     /// A template whose removed copies are kept and handed out again, so a steady stream of copies
     /// (shots, sparks) makes no garbage. <paramref name="reset"/> must put a kept copy back exactly
-    /// as <paramref name="build"/> makes it (editor values, child layout, active flags; the root's
+    /// as <paramref name="build"/> makes it (scene-set values, child layout, active flags; the root's
     /// name is put back by the scene); its
     /// components then run their creation and first-frame steps again, as a new copy's would.
     /// Only for copies nobody holds on to after their removal. A part removed on its own stays

@@ -5,15 +5,14 @@ using Microsoft.Data.Sqlite;
 namespace Phagefire.Platform;
 
 /// <summary>
-/// The save file opened and queried through SQLite's own calls. The driver's connection objects cost
-/// tens of milliseconds the first time they are made (connection-string parsing, the provider found
-/// by reflection), and the start waits for the save; its <see cref="SqliteException"/> stays the
-/// one way a failure is reported, so the callers map it as before.
+/// The save file opened and queried through SQLite's own calls rather than the driver's connection
+/// objects, whose first making costs tens of milliseconds (connection-string parsing, the provider
+/// found by reflection) while the start waits for the save. A failure is reported as the driver's
+/// <see cref="SqliteException"/>, the one failure the callers map.
 /// </summary>
 internal sealed unsafe class SqliteFile : IDisposable
 {
-    // A file another program holds locked is retried this long before the open fails, as the
-    // driver's one-second command timeout did.
+    // A file another program holds locked is retried for a second before the open fails.
     private const int BusyMilliseconds = 1000;
 
     private nint _db;

@@ -25,7 +25,7 @@ public sealed class adsmanager : Component
         (rewards.TryPlane, m => m.lock_try_Plane()),
     };
 
-    // ---- editor values ----
+    // ---- scene-set values ----
     public string Appid = "";
     public string Reward_Id = "";
     public string Interstitial_Id = "";

@@ -8,7 +8,7 @@ public sealed partial class Manager
 {
     public const int CoinMultiplier = 3;
 
-    // ---- editor values ----
+    // ---- scene-set values ----
     /// <summary>The level-end panel; its third child is its frame.</summary>
     public SceneObject? level_com_panel;
     public UIText? levelcom_coins_text;

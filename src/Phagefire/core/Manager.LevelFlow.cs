@@ -12,7 +12,7 @@ public sealed partial class Manager
     public const float ReviveOfferSeconds = 4f;
     public const float InvulnerableSeconds = 5f;
 
-    // ---- editor values ----
+    // ---- scene-set values ----
     // Menu controls that slide off screen when a level starts.
     public SceneObject? bonusPanelSlidetoRight;
     public SceneObject? settings_button;

@@ -6,7 +6,7 @@ namespace Phagefire;
 // them, and the remaining-virus display that counts the quota down.
 public sealed partial class Manager
 {
-    // ---- editor values ----
+    // ---- scene-set values ----
     /// <summary>The ten template sets; the level number picks one.</summary>
     public List<Template> Viruses_1 = new(), Viruses_2 = new(), Viruses_3 = new(), Viruses_4 = new(), Viruses_5 = new(),
         Viruses_6 = new(), Viruses_7 = new(), Viruses_8 = new(), Viruses_9 = new(), Viruses_10 = new();

@@ -14,7 +14,7 @@ public sealed partial class Manager : Component
     /// <summary>The controller of the loaded scene.</summary>
     public static Manager? instance => s_current;
 
-    // ---- editor values ----
+    // ---- scene-set values ----
     /// <summary>Name of the saved int that says the first-run set-up has been done.</summary>
     public string prefstring = "";
     /// <summary>The level a new player starts on.</summary>

@@ -11,7 +11,7 @@ public sealed partial class Manager
     public const float WheelStartSpeed = 380f;
     public const float SpeedUpMinSeconds = 0.7f, SpeedUpMaxSeconds = 1.3f;
 
-    // ---- editor values ----
+    // ---- scene-set values ----
     /// <summary>The spin button; it cannot be pressed while the wheel turns.</summary>
     public SceneObject? spinbutton;
     /// <summary>The free-spin button, shown instead of the spin button while no spin is available.</summary>

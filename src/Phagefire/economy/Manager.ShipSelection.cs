@@ -16,7 +16,7 @@ public sealed partial class Manager
     public const string SelectText = "Select";
     public const string SelectedText = "Selected";
 
-    // ---- editor values ----
+    // ---- scene-set values ----
     /// <summary>The ship tiles: child i is ship i's tile, whose first child holds the ship's picture.</summary>
     public SceneObject? planeselectpanel;
     /// <summary>The browser's page of each ship, by ship number.</summary>

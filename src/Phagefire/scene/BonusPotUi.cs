@@ -42,7 +42,7 @@ public static class BonusPotUi
         Ui.Image(scene, box, "away coin", new Vector2(0f, -0.2f), new Vector2(0.5f, 0.5f), IconArt.Coin);
         wiring.Wire(Ui.Text(scene, box, "away_coins_text", new Vector2(0f, -0.65f), new Vector2(4.4f, 0.4f), "", 0.26f, Palette.Gold),
             (m, text) => m.away_coins_text = text);
-        Ui.Button(scene, box, "away ok", new Vector2(0f, -1.2f), new Vector2(1.8f, 0.55f), IconArt.GreenButton, "OK", SoundEffect.BackBtn, notice.Close);
+        Ui.PressedByBackKey(Ui.Button(scene, box, "away ok", new Vector2(0f, -1.2f), new Vector2(1.8f, 0.55f), IconArt.GreenButton, "OK", SoundEffect.BackBtn, notice.Close));
         root.SetActive(false);
     }
 }

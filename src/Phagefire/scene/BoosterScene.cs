@@ -5,15 +5,15 @@ using static Phagefire.SceneValues;
 namespace Phagefire;
 
 /// <summary>
-/// The pick-ups: the six booster templates, their timer bars (the canvas's first child, one bar
-/// per kind at the kind's index) and the helper ship that the helper booster calls in.
+/// The pick-ups: the six booster templates, their timer bars (one per kind, handed to the
+/// controller at the kind's index) and the helper ship that the helper booster calls in.
 /// </summary>
 public static class BoosterScene
 {
-    /// <summary>Builds the bars first under <paramref name="canvas"/>, so they are its first child.</summary>
+    /// <summary>Builds the bars first under <paramref name="canvas"/>, so every panel is drawn over them.</summary>
     public static void Build(Scene scene, SceneObject canvas, SceneWiring wiring)
     {
-        if (canvas.ChildCount != 0) throw new InvalidOperationException("The booster bars must be the canvas's first child.");
+        if (canvas.ChildCount != 0) throw new InvalidOperationException("The booster bars go first on the canvas, under every panel.");
         wiring.Wire(Bars(scene, canvas), (m, bars) => m.boosterbars = bars);
         wiring.Wire(m => m.boosters = Templates.ToList());
         wiring.Wire(HelperShip(scene), (m, ship) => m.helpership = ship);

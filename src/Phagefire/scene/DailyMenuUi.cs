@@ -46,7 +46,7 @@ public static class DailyMenuUi
         var (root, box) = ShopUi.PanelUnderCounters(scene, canvas, name);
         var panel = root.Add<DailyPanel>();
         Ui.Text(scene, box, name + " title", new Vector2(0f, 2.8f), new Vector2(4.0f, 0.55f), title, 0.42f, Palette.TabLit);
-        Ui.Button(scene, box, name + " close", SceneValues.ShopValues.ClosePlace, new Vector2(0.56f, 0.56f), ShopArt.Close, null, SoundEffect.BackBtn, panel.Close);
+        Ui.PressedByBackKey(Ui.Button(scene, box, name + " close", SceneValues.ShopValues.ClosePlace, new Vector2(0.56f, 0.56f), ShopArt.Close, null, SoundEffect.BackBtn, panel.Close));
         root.SetActive(false);
         return (root, box, panel);
     }

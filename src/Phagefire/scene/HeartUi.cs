@@ -23,8 +23,8 @@ public static class HeartUi
         var (root, box) = ShopUi.PanelUnderCounters(scene, canvas, "heart_panel");
         wiring.Wire(m => m.heart_panel = root);
         Ui.Text(scene, box, "heart panel title", new Vector2(0f, 2.8f), new Vector2(3.4f, 0.55f), "Hearts", 0.46f, Palette.Heart);
-        Ui.Button(scene, box, CloseName, SceneValues.ShopValues.ClosePlace, new Vector2(0.56f, 0.56f), ShopArt.Close, null, SoundEffect.BackBtn,
-            () => wiring.Controller.close_heart_panel());
+        Ui.PressedByBackKey(Ui.Button(scene, box, CloseName, SceneValues.ShopValues.ClosePlace, new Vector2(0.56f, 0.56f), ShopArt.Close, null, SoundEffect.BackBtn,
+            () => wiring.Controller.close_heart_panel()));
 
         var heart = Ui.Image(scene, box, "heart panel heart", new Vector2(0f, 1.55f), new Vector2(1.6f, 1.6f), IconArt.Heart).Owner;
         wiring.Wire(Ui.Text(scene, heart, "hearttextinheartpanel", new Vector2(0f, 0.08f), new Vector2(1.2f, 0.6f), "0", 0.44f, Palette.Text),
@@ -62,6 +62,8 @@ public static class HeartUi
     private static void MakeOpener(Scene scene, SceneObject counter, SceneWiring wiring)
     {
         Ui.Clickable(counter, SoundEffect.MainUI, () => wiring.Controller.open_heart_panel());
-        Ui.Image(scene, counter, OpenerBadgeName, new Vector2(0.72f, 0f), new Vector2(0.3f, 0.3f), ShopArt.AddBadge);
+        Ui.Image(scene, counter, OpenerBadgeName, new Vector2(0.72f, 0f), new Vector2(0.3f, 0.3f), ShopArt.AddBadge)
+            .Owner.Add<PPforUpperBtn>(p => (p.baseScale, p.length, p.spppei) =
+                (SceneValues.MenuValues.BadgePulseBase, SceneValues.MenuValues.BadgePulseLength, SceneValues.MenuValues.BadgePulseSpeed));
     }
 }

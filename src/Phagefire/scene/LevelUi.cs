@@ -57,12 +57,12 @@ public static class LevelUi
         Slot(scene, slots, "level next", 0.65f, 0.95f, LevelArt.Badge("badge next", LevelArt.Ahead, Palette.PanelEdge, glow: false), Palette.Text);
         Slot(scene, slots, "level before", -1.95f, 0.95f, LevelArt.Badge("badge before", LevelArt.Done, Palette.ButtonEdge, glow: false), Palette.FieldTop);
         Slot(scene, slots, "level after", 1.95f, 0.95f, LevelArt.Badge("badge after", LevelArt.Ahead, Palette.PanelEdge, glow: false), Palette.TextSoft);
-        // Off until the level is won: then the level in play throbs.
+        // Off from the start until the level is won: then the level in play throbs.
+        counter.Add<Offanimator>();
         counter.Add<Animator>(a =>
         {
             a.AddState("Throb", (_, t) => Throb(now, t));
             a.Play("Throb");
-            a.Enabled = false;
         });
         return counter;
     }
@@ -148,8 +148,8 @@ public static class LevelUi
         wiring.Wire(Ui.Text(scene, frame, "levelcom_coins_text", new Vector2(0f, -0.4f), new Vector2(4f, 0.6f), "0", 0.52f, Palette.Gold),
             (m, coins) => m.levelcom_coins_text = coins);
         SceneObject? collect = null;
-        collect = Ui.Button(scene, frame, "collect", new Vector2(0f, -1.3f), new Vector2(2.6f, 0.78f), IconArt.GreenButton, "Collect", SoundEffect.Claim_Challange_btn_Sound,
-            () => wiring.Controller.Collect_coins_button(collect!)).Owner;
+        collect = Ui.PressedByBackKey(Ui.Button(scene, frame, "collect", new Vector2(0f, -1.3f), new Vector2(2.6f, 0.78f), IconArt.GreenButton, "Collect", SoundEffect.Claim_Challange_btn_Sound,
+            () => wiring.Controller.Collect_coins_button(collect!))).Owner;
 
         // The offer hangs under the frame, so the panel looks whole when there is no video to offer.
         var offer = Ui.Button(scene, frame, "multiplied coins", new Vector2(0f, -2.65f), new Vector2(3.6f, 0.82f), LevelArt.VideoButton, null,

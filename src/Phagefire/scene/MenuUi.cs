@@ -92,8 +92,8 @@ public static class MenuUi
         var panel = Ui.Image(scene, canvas, name, new Vector2(0f, 2.55f), new Vector2(5.3f, 2.5f),
             IconArt.Panel(name + " frame", Palette.Panel, Palette.PanelEdge), blocksTouches: true).Owner;
         Ui.Text(scene, panel, name + " title", new Vector2(0f, 0.85f), new Vector2(4.6f, 0.5f), title, 0.34f, Palette.TabLit);
-        Ui.Button(scene, panel, name + " close", new Vector2(2.35f, 1.0f), new Vector2(0.5f, 0.5f),
-            Close, null, SoundEffect.BackBtn, () => wiring.Controller.player_down());
+        Ui.PressedByBackKey(Ui.Button(scene, panel, name + " close", new Vector2(2.35f, 1.0f), new Vector2(0.5f, 0.5f),
+            Close, null, SoundEffect.BackBtn, () => wiring.Controller.player_down()));
         panel.SetActive(false);
         return panel;
     }
@@ -105,7 +105,7 @@ public static class MenuUi
         Ui.Image(scene, box, "no hearts icon", new Vector2(0f, 0.95f), new Vector2(0.8f, 0.8f), IconArt.Heart);
         Ui.Text(scene, box, "no hearts title", new Vector2(0f, 0.25f), new Vector2(4.4f, 0.5f), "Out of hearts", 0.4f, Palette.Heart);
         Ui.Text(scene, box, "no hearts text", new Vector2(0f, -0.3f), new Vector2(4.4f, 0.5f), $"Hearts refill every {Manager.HeartRefillInterval.TotalHours:0} hours.", 0.24f, Palette.TextSoft);
-        Ui.Button(scene, box, "no hearts ok", new Vector2(-1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "OK", SoundEffect.BackBtn, notice.Close);
+        Ui.PressedByBackKey(Ui.Button(scene, box, "no hearts ok", new Vector2(-1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "OK", SoundEffect.BackBtn, notice.Close));
         // Closing first hands the start-gesture block over to the heart panel.
         Ui.Button(scene, box, "no hearts refill", new Vector2(1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "Refill",
             notice.Close, () => wiring.Controller.open_heart_panel());
@@ -120,7 +120,7 @@ public static class MenuUi
         var notice = root.Add<ModalNotice>();
         Ui.Text(scene, box, "save problem title", new Vector2(0f, 1.1f), new Vector2(4.6f, 0.5f), "Saved game unreadable", 0.34f, Palette.TabLit);
         Ui.Text(scene, box, "save problem text", new Vector2(0f, 0.1f), new Vector2(4.6f, 1.4f), WrapWords(message, 34), 0.2f, Palette.Text);
-        Ui.Button(scene, box, "save problem ok", new Vector2(0f, -1.15f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "OK", SoundEffect.BackBtn, notice.Close);
+        Ui.PressedByBackKey(Ui.Button(scene, box, "save problem ok", new Vector2(0f, -1.15f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "OK", SoundEffect.BackBtn, notice.Close));
     }
 
     private static string WrapWords(string text, int width)

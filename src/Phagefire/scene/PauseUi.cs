@@ -36,8 +36,8 @@ public static class PauseUi
         var (root, box) = Ui.Modal(scene, canvas, OverlayName, new Vector2(4.6f, 4.6f));
         Ui.Image(scene, box, "pause emblem", new Vector2(0f, 1.25f), new Vector2(1.3f, 1.3f), PauseArt.Emblem);
         Ui.Text(scene, box, "pause title", new Vector2(0f, 0.2f), new Vector2(4.2f, 0.6f), "Paused", 0.48f, Palette.TabLit);
-        var resume = Ui.Button(scene, box, ResumeName, new Vector2(0f, -0.75f), new Vector2(3.0f, 0.74f), IconArt.GreenButton, null,
-            pause.Resume).Owner;
+        var resume = Ui.PressedByBackKey(Ui.Button(scene, box, ResumeName, new Vector2(0f, -0.75f), new Vector2(3.0f, 0.74f), IconArt.GreenButton, null,
+            pause.Resume)).Owner;
         Ui.Image(scene, resume, "pause resume icon", new Vector2(-0.85f, 0.02f), new Vector2(0.36f, 0.36f), PauseArt.Play);
         Ui.Text(scene, resume, "pause resume label", new Vector2(0.2f, 0.02f), new Vector2(2.0f, 0.5f), "Resume", 0.32f, Palette.Text);
         Ui.Button(scene, box, MenuName, new Vector2(0f, -1.7f), new Vector2(3.0f, 0.64f), SettingsArt.RedButton, "Back to menu",
@@ -53,8 +53,8 @@ public static class PauseUi
         Ui.Text(scene, box, "leave text", new Vector2(0f, 0.2f), new Vector2(4.2f, 0.4f), "This level and its coins are lost.", 0.22f, Palette.TextSoft);
         Ui.Button(scene, box, LeaveName, new Vector2(-1.05f, -0.75f), new Vector2(1.7f, 0.62f), SettingsArt.RedButton, "Leave",
             SoundEffect.BackBtn, pause.Leave);
-        Ui.Button(scene, box, StayName, new Vector2(1.05f, -0.75f), new Vector2(1.7f, 0.62f), IconArt.GreenButton, "Stay",
-            SoundEffect.DownUI, pause.Stay);
+        Ui.PressedByBackKey(Ui.Button(scene, box, StayName, new Vector2(1.05f, -0.75f), new Vector2(1.7f, 0.62f), IconArt.GreenButton, "Stay",
+            SoundEffect.DownUI, pause.Stay));
         root.SetActive(false);
         return root;
     }

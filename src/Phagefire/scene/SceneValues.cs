@@ -33,6 +33,9 @@ public static class SceneValues
         public const int BackgroundSortOrder = -100;
         /// <summary>Seeds of the four field pictures' drifting cells; each load shows one of them.</summary>
         public static readonly int[] BackgroundSeeds = [7, 19, 23, 42];
+        /// <summary>A faint glow over the field, of a colour drawn anew at each load; just above the field picture.</summary>
+        public const int GlowSortOrder = BackgroundSortOrder + 1;
+        public static readonly Vector2 GlowPlace = new(1.3f, 2.2f);
         /// <summary>
         /// Top of the bottom wall: low enough that even a giant has left the screen (y −5) when it
         /// touches, so the wall's lift (<see cref="downcollider.Lift"/>) puts it just above the top.
@@ -273,6 +276,10 @@ public static class SceneValues
         /// <summary>Across the upper panel: the coin, heart and diamond counters, each an icon before its number.</summary>
         public const float CoinsCounterX = -1.85f, HeartsCounterX = 0f, DiamondsCounterX = 1.85f;
         public const float CounterIconX = -0.6f;
+        /// <summary>The heart counter's add badge swells a little and back, once in about 1.8 s, so the counter reads as a button.</summary>
+        public const float BadgePulseBase = 1f, BadgePulseLength = 0.18f, BadgePulseSpeed = 0.2f;
+        /// <summary>The wheel's menu button breathes gently, once in about 1.3 s: a free spin is waiting there.</summary>
+        public const float WheelPulseBase = 0.92f, WheelPulseLength = 0.08f, WheelPulseSpeed = 0.12f;
     }
 
     /// <summary>The scene-set values of the upgrade panels.</summary>
@@ -282,6 +289,8 @@ public static class SceneValues
         // upgrade come within the first levels played.
         public const int coin_value_multiple = 50;
         public const int bonus_value_multiple = 75;
+        /// <summary>The coin value pop-up opens a little wide and settles to its width, each time it opens.</summary>
+        public const float InfoSettleFrom = 1.2f, InfoSettleSeconds = 0.25f;
     }
 
     /// <summary>The scene-set values of the shop.</summary>

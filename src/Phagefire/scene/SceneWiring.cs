@@ -3,7 +3,7 @@ using Phagefire.Platform;
 namespace Phagefire;
 
 /// <summary>
-/// The controller's scene references and editor values, each written once, where the scene part
+/// The controller's scene references and scene-set values, each written once, where the scene part
 /// makes the object; the builder hands them all to the controller when it adds it. Buttons reach
 /// the controller through <see cref="Controller"/>, which is there by the time anything is pressed.
 /// </summary>

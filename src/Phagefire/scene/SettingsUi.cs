@@ -62,7 +62,7 @@ public static class SettingsUi
         var switches = holder.Add<settings>();
 
         Ui.Text(scene, box, "settings title", new Vector2(0f, 3.7f), new Vector2(4f, 0.6f), "Settings", 0.44f, Palette.TabLit);
-        Ui.Button(scene, box, CloseName, new Vector2(2.12f, 3.92f), new Vector2(0.56f, 0.56f), ShopArt.Close, null, SoundEffect.DownUI, screen.Close);
+        Ui.PressedByBackKey(Ui.Button(scene, box, CloseName, new Vector2(2.12f, 3.92f), new Vector2(0.56f, 0.56f), ShopArt.Close, null, SoundEffect.DownUI, screen.Close));
 
         var music = Row(scene, box, MusicName, 2.8f, "Music", switches.onClickBtn);
         var musicOn = Icon(scene, box, "music on icon", 2.8f, SettingsArt.Music(true));
@@ -133,7 +133,7 @@ public static class SettingsUi
         Ui.Text(scene, box, "reset title", new Vector2(0f, 1.05f), new Vector2(4.4f, 0.5f), "Reset progress?", 0.4f, Palette.Heart);
         Ui.Text(scene, box, "reset text", new Vector2(0f, 0.2f), new Vector2(4.4f, 0.8f), "Coins, levels, ships and settings\nare all erased. This cannot be undone.", 0.21f, Palette.TextSoft);
         Ui.Button(scene, box, ResetYesName, new Vector2(-1.1f, -1.05f), new Vector2(1.8f, 0.62f), SettingsArt.RedButton, "Erase", SoundEffect.Virus2Destroy, () => extras.yes_no_reset(1));
-        Ui.Button(scene, box, ResetNoName, new Vector2(1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "Keep", SoundEffect.BackBtn, () => extras.yes_no_reset(0));
+        Ui.PressedByBackKey(Ui.Button(scene, box, ResetNoName, new Vector2(1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "Keep", SoundEffect.BackBtn, () => extras.yes_no_reset(0)));
         root.SetActive(false);
         return root;
     }

@@ -61,8 +61,8 @@ public static class ShipScreenUi
     private static void Header(Scene scene, SceneObject box, SceneWiring wiring)
     {
         Ui.Text(scene, box, "ships title", new Vector2(0f, 4.2f), new Vector2(2.6f, 0.6f), "Hangar", 0.46f, Palette.TabLit);
-        Ui.Button(scene, box, CloseName, new Vector2(2.28f, 4.24f), new Vector2(0.56f, 0.56f), ShopArt.Close, null, SoundEffect.BackBtn,
-            () => wiring.Controller.close_ship_screen());
+        Ui.PressedByBackKey(Ui.Button(scene, box, CloseName, new Vector2(2.28f, 4.24f), new Vector2(0.56f, 0.56f), ShopArt.Close, null, SoundEffect.BackBtn,
+            () => wiring.Controller.close_ship_screen()));
         var wallet = Ui.Image(scene, box, "ships diamonds", new Vector2(-1.85f, 4.2f), new Vector2(1.3f, 0.5f), ShopArt.Well).Owner;
         Ui.Image(scene, wallet, "ships diamonds icon", new Vector2(-0.36f, 0f), new Vector2(0.34f, 0.34f), IconArt.Diamond);
         wiring.Wire(Ui.Text(scene, wallet, "ships diamonds text", new Vector2(0.16f, 0f), new Vector2(0.8f, 0.4f), "0", 0.26f, Palette.Diamond),

@@ -22,8 +22,8 @@ public static class ShopUi
         wiring.Wire(m => m.shop_panel = root);
         root.Add<ExchangePanel>();
         Ui.Text(scene, box, "shop title", new Vector2(0f, 2.8f), new Vector2(3.6f, 0.55f), "Shop", 0.46f, Palette.TabLit);
-        Ui.Button(scene, box, CloseName, SceneValues.ShopValues.ClosePlace, new Vector2(0.56f, 0.56f), ShopArt.Close, null, SoundEffect.BackBtn,
-            () => root.SetActive(false), () => wiring.Controller.player_down(), () => wiring.Controller.panelactivated_false_fun());
+        Ui.PressedByBackKey(Ui.Button(scene, box, CloseName, SceneValues.ShopValues.ClosePlace, new Vector2(0.56f, 0.56f), ShopArt.Close, null, SoundEffect.BackBtn,
+            () => root.SetActive(false), () => wiring.Controller.player_down(), () => wiring.Controller.panelactivated_false_fun()));
 
         Ui.Text(scene, box, "exchange caption", new Vector2(0f, 2.15f), new Vector2(4.4f, 0.36f), "Trade diamonds for coins", 0.25f, Palette.TextSoft);
         int given = SceneValues.ShopValues.givencoins;

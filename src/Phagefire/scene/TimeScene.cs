@@ -27,8 +27,8 @@ public static class TimeScene
         Ui.Text(scene, box, "instruct text", new Vector2(0f, 0.55f), new Vector2(4.4f, 1.0f),
             "Connect to the internet to earn\nyour idle bonus for the time away\nand to play the daily event.", 0.22f, Palette.Text);
         // Playing on without a network gives up the time away: nothing is paid for it later.
-        Ui.Button(scene, box, "instruct ok", new Vector2(0f, -1.4f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "OK", SoundEffect.BackBtn,
-            notice.Close, () => wiring.Controller.Ok_button_lost_values());
+        Ui.PressedByBackKey(Ui.Button(scene, box, "instruct ok", new Vector2(0f, -1.4f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "OK", SoundEffect.BackBtn,
+            notice.Close, () => wiring.Controller.Ok_button_lost_values()));
         PotPreview(scene, box);
         root.SetActive(false);
         return root;

@@ -61,6 +61,13 @@ public static class Ui
         return button;
     }
 
+    /// <summary>Marks <paramref name="button"/> as the one the back key presses while its panel is the topmost open one.</summary>
+    public static UIButton PressedByBackKey(UIButton button)
+    {
+        button.Owner.Add<BackKeyButton>();
+        return button;
+    }
+
     /// <summary>A modal panel: a dimmed screen that takes every touch, and a framed box on it.</summary>
     public static (SceneObject root, SceneObject box) Modal(Scene scene, SceneObject parent, string name, Vector2 boxSize)
     {

@@ -65,9 +65,8 @@ public static class VirusTemplates
         root.LocalScale = Vector3.One;
         root.LocalRotation = 0f;
         root.GetComponentInChildren<UIText>()!.Text = "";
-        for (int i = 1; i < root.ChildCount; i++)
+        foreach (var layer in root.Children)
         {
-            var layer = root.GetChild(i);
             layer.GetComponent<Animator>()?.Play(VirusValues.IdleState);
             if (layer.GetComponent<Rotation>() is { } spinner)
             {

@@ -11,6 +11,7 @@ public static class WheelUi
     {
         // The menu button first, so the open panel covers it.
         var opener = Ui.Button(scene, canvas, "wheel button", WheelValues.MenuButtonPlace, new Vector2(0.8f, 0.8f), WheelArt.MenuIcon, null).Owner;
+        opener.Add<pingPongAnimation>(p => (p.baseScale, p.length, p.speing) = (MenuValues.WheelPulseBase, MenuValues.WheelPulseLength, MenuValues.WheelPulseSpeed));
         Ui.Text(scene, opener, "wheel button label", new Vector2(0f, -0.52f), new Vector2(1f, 0.26f), "Spin", 0.2f, Palette.Text);
         // One of the two buttons at the left edge that slide away when a level starts.
         wiring.Wire(m => m.dailyrewardbutton = opener);
@@ -45,8 +46,8 @@ public static class WheelUi
         Ui.Image(scene, free, "free spin icon", new Vector2(-1.15f, 0.02f), new Vector2(0.6f, 0.5f), LevelArt.PlayIcon);
         Ui.Text(scene, free, "free spin label", new Vector2(0.3f, 0.02f), new Vector2(2.3f, 0.5f), "Free spin", 0.34f, Palette.Text);
         wiring.Wire(m => { m.spinbutton = spin; m.freebutton = free; });
-        panel.close = Ui.Button(scene, box, "wheel close", new Vector2(WheelValues.BoxSize.X / 2f - 0.35f, top - 0.35f), new Vector2(0.5f, 0.5f),
-            WheelArt.Close, null, SoundEffect.BackBtn, panel.Close);
+        panel.close = Ui.PressedByBackKey(Ui.Button(scene, box, "wheel close", new Vector2(WheelValues.BoxSize.X / 2f - 0.35f, top - 0.35f), new Vector2(0.5f, 0.5f),
+            WheelArt.Close, null, SoundEffect.BackBtn, panel.Close));
         root.SetActive(false);
 
     }

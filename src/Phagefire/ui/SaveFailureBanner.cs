@@ -11,7 +11,7 @@ public sealed class SaveFailureBanner : Component
 {
     public const float ShowAfterSeconds = 1f;
 
-    // ---- editor values ----
+    // ---- scene-set values ----
     public SceneObject? banner;
     public UIText? text;
 

@@ -10,7 +10,7 @@ namespace Phagefire;
 /// </summary>
 public sealed class settings : Component
 {
-    // ---- editor values ----
+    // ---- scene-set values ----
     /// <summary>How many children of the bank, from child 0, the sound switch turns on and off.</summary>
     public int SoundMngChild = 9;
     public Sprite? onColorBg, offColorBg;

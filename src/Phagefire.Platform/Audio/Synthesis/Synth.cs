@@ -45,8 +45,8 @@ public static class Synth
 
         ToneLayer Instrument(int note) => recipe.Tracks[notes[note].Track].Instrument;
         float Held(int note) => notes[note].Steps * stepSeconds;
-        // Every buffer is made before any note renders: a collection those allocations set off in the
-        // middle of the rendering stalled it for several milliseconds, against under one before it.
+        // Every buffer is made before any note renders, so no collection those allocations set off
+        // stalls the rendering midway.
         var rendered = new float[noteCount][];
         for (int i = 0; i < noteCount; i++) rendered[i] = new float[ToneRenderer.SampleCount(Instrument(i), Held(i), rate)];
         uint seed = Seed(recipe.Name);

@@ -6,6 +6,10 @@ namespace Phagefire;
 /// <summary>The play field: a deep gradient with drifting cells and faint vessel lines.</summary>
 public static class BackgroundArt
 {
+    /// <summary>A soft white glow, faint at its rim and stronger inwards; a tint gives it its colour.</summary>
+    public static readonly Sprite Glow = new("glow",
+        [.. Enumerable.Range(0, 16).Select(i => new CircleShape(Vector2.Zero, 3.0f - i * 0.17f, Color.White.WithAlpha(0.016f)))]);
+
     public static Sprite Field(int seed) => SpriteCache.Keep("field " + seed, () => MakeField(seed));
 
     private static Sprite MakeField(int seed)
