@@ -81,8 +81,9 @@ internal static class CommandLine
           --version               print the version and exit
           --help                  print this help and exit
 
-        In the window: drag with the left mouse button to fly, Space, Escape goes back,
-        F11 or Alt+Enter toggles fullscreen.
+        In the window: drag with the left mouse button to fly, or fly with the arrows or WASD;
+        Tab and the arrows move the focus ring on menus and panels, Enter presses; Space starts,
+        Escape goes back, F11 or Alt+Enter toggles fullscreen. A game pad works too.
 
         Exit codes:
           0  the game ended normally (a closed window, Ctrl+C or SIGTERM included)

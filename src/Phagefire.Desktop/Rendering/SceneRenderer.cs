@@ -118,6 +118,7 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
         foreach (var element in _order.UserInterface) DrawElement(element, view);
+        if (!Output.Silent) FocusRing.Draw(scene, view);
         if (!Output.Silent) DrawBars(box);
     }
 

@@ -7,7 +7,7 @@ namespace Phagefire.Platform;
 /// <list type="number">
 /// <item>time advances; work posted from other threads runs;</item>
 /// <item>first-frame steps of components created before this frame;</item>
-/// <item>button presses from the touch of this frame;</item>
+/// <item>button presses from the touch of this frame, then the keyboard's focus moves and presses;</item>
 /// <item>physics: bodies move by their velocity, contact begin/end events;</item>
 /// <item>per-frame steps, by <see cref="Component.StepOrder"/> and then in the order components were added;</item>
 /// <item>due delayed calls, then timed sequences;</item>
@@ -53,6 +53,7 @@ public sealed class Scene
         Tweens = new Tweens(this);
         Physics = new PhysicsWorld();
         Buttons = new ButtonInput(this);
+        Focus = new KeyFocus(this);
         AtEndOfFrame(services.Store.Commit);
     }
 
@@ -71,6 +72,8 @@ public sealed class Scene
     /// <summary>Bodies and colliders.</summary>
     public PhysicsWorld Physics { get; }
     internal ButtonInput Buttons { get; }
+    /// <summary>The keyboard's and pad's focus on the user interface, moved and pressed with keys.</summary>
+    public KeyFocus Focus { get; }
     /// <summary>Work handed in from other threads, run on the main thread at the start of a frame.</summary>
     public MainThreadWork MainThread => Services.MainThread;
     /// <summary>The camera the world is drawn through: the first one added that is still in the scene.</summary>
@@ -109,6 +112,7 @@ public sealed class Scene
             throw new ArgumentOutOfRangeException(nameof(index), $"There is no scene {index}; this game has {_builders.Length}.");
         LoadedIndex = index;
         LoadCount++;
+        Focus.Reset();
         RunBuild(() => { _builders[index].Build(this); return 0; });
     }
 
@@ -270,6 +274,7 @@ public sealed class Scene
         if (_stepOrderDirty) SortByStepOrder();
         RunFirstFrameSteps();
         Buttons.Step();
+        Focus.Step();
         if (Paused)
         {
             StepUserInterface();

@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Phagefire.Platform;
 
 /// <summary>
-/// Touches and keys of the current frame. Hosts feed a pointer (down at a position, or up) and key
-/// presses between frames; at the start of each frame these become a touch with its phase:
-/// began, moved (the position changed), stationary, ended or cancelled, each phase lasting one frame.
+/// Touches and keys of the current frame. Hosts feed a pointer (down at a position, or up), key
+/// presses, held direction keys and a pad's stick between frames; at the start of each frame these
+/// become a touch with its phase (began, moved (the position changed), stationary, ended or
+/// cancelled, each phase lasting one frame), the keys pressed, the keys held and the steer.
 /// The screen is <see cref="ScreenWidth"/> × <see cref="ScreenHeight"/> pixels, portrait.
 /// </summary>
 public sealed class InputState
@@ -17,8 +18,12 @@ public sealed class InputState
 
     private readonly object _feedLock = new();
     private readonly Queue<PointerEvent> _feed = new();
-    private readonly HashSet<Key> _keysFed = new();
+    // Presses in the order fed; a key pressed twice before a frame reads once in each of two frames.
+    private readonly List<Key> _keysFed = new();
     private readonly HashSet<Key> _keysDown = new();
+    private readonly HashSet<Key> _heldFed = new();
+    private readonly HashSet<Key> _held = new();
+    private Vector2 _stickFed;
     private bool _down;
     private bool _focusLostFed;
     private Vector2 _position;
@@ -41,6 +46,15 @@ public sealed class InputState
     /// <summary>The key was pressed since the previous frame.</summary>
     public bool GetKeyDown(Key key) => _keysDown.Contains(key);
 
+    /// <summary>The key is held this frame, or was pressed since the previous one (a tap shorter than a frame still counts).</summary>
+    public bool GetKey(Key key) => _held.Contains(key) || _keysDown.Contains(key);
+
+    /// <summary>
+    /// Where the player steers with the direction keys and a pad's stick this frame: x right, y up,
+    /// each within −1..1 and the whole no longer than 1.
+    /// </summary>
+    public Vector2 Steer { get; private set; }
+
     /// <summary>The player was called away since the previous frame: the window lost the focus or was minimised.</summary>
     public bool FocusLost { get; private set; }
 
@@ -53,10 +67,26 @@ public sealed class InputState
     /// <summary>The system took the touch away (focus lost, window hidden).</summary>
     public void FeedPointerCancel() => Feed(new PointerEvent(PointerKind.Cancel, default));
 
-    /// <summary>The key was pressed; it reads as down for the next frame only.</summary>
+    /// <summary>The key was pressed; it reads as down for the next frame only (pressed again before that frame, for the one after too).</summary>
     public void FeedKey(Key key)
     {
         lock (_feedLock) _keysFed.Add(key);
+    }
+
+    /// <summary>The key is held down, or let go; it stays so until fed again.</summary>
+    public void FeedKeyHeld(Key key, bool held)
+    {
+        lock (_feedLock)
+        {
+            if (held) _heldFed.Add(key);
+            else _heldFed.Remove(key);
+        }
+    }
+
+    /// <summary>A pad's stick, dead zone already taken off: x right, y up, each within −1..1; it stays so until fed again.</summary>
+    public void FeedStick(Vector2 stick)
+    {
+        lock (_feedLock) _stickFed = stick;
     }
 
     /// <summary>The window lost the focus or was minimised; it reads as <see cref="FocusLost"/> for the next frame only.</summary>
@@ -86,6 +116,17 @@ public sealed class InputState
         }
     }
 
+    private Vector2 SteerOf(Vector2 stick)
+    {
+        var keys = new Vector2(Axis(Key.Left, Key.Right), Axis(Key.Down, Key.Up));
+        // Two keys at once fly the diagonal no faster than one.
+        if (keys.LengthSquared() > 1f) keys = Vector2.Normalize(keys);
+        var steer = keys + stick;
+        return steer.LengthSquared() > 1f ? Vector2.Normalize(steer) : steer;
+    }
+
+    private float Axis(Key negative, Key positive) => (GetKey(positive) ? 1f : 0f) - (GetKey(negative) ? 1f : 0f);
+
     private static Vector2 Clamp(Vector2 p) =>
         new(Math.Clamp(p.X, 0f, ScreenWidth), Math.Clamp(p.Y, 0f, ScreenHeight));
 
@@ -94,8 +135,13 @@ public sealed class InputState
         lock (_feedLock)
         {
             _keysDown.Clear();
-            _keysDown.UnionWith(_keysFed);
-            _keysFed.Clear();
+            // In order, up to a key's second press: it and every press after it wait for the next frame.
+            int taken = 0;
+            while (taken < _keysFed.Count && _keysDown.Add(_keysFed[taken])) taken++;
+            _keysFed.RemoveRange(0, taken);
+            _held.Clear();
+            _held.UnionWith(_heldFed);
+            Steer = SteerOf(_stickFed);
             FocusLost = _focusLostFed;
             _focusLostFed = false;
 

@@ -31,4 +31,18 @@ public enum Key
     Fullscreen,
     /// <summary>Pauses a running level (P on a keyboard, Start on a pad).</summary>
     Pause,
+    /// <summary>Up: the up arrow or W, a pad's D-pad or stick pushed up.</summary>
+    Up,
+    /// <summary>Down: the down arrow or S, a pad's D-pad or stick pushed down.</summary>
+    Down,
+    /// <summary>Left: the left arrow or A, a pad's D-pad or stick pushed left.</summary>
+    Left,
+    /// <summary>Right: the right arrow or D, a pad's D-pad or stick pushed right.</summary>
+    Right,
+    /// <summary>The focus goes to the next button in reading order (Tab).</summary>
+    Next,
+    /// <summary>The focus goes to the button before (Shift+Tab).</summary>
+    Previous,
+    /// <summary>Presses the focused button (Enter, a pad's A).</summary>
+    Confirm,
 }

@@ -57,6 +57,22 @@ public sealed class DrawOrder
         foreach (var canvas in _canvases) Walk(canvas.Item.Owner);
     }
 
+    /// <summary>Refills only <see cref="UserInterface"/> (for readers of the interface alone, every frame).</summary>
+    public void CollectInterface(Scene scene)
+    {
+        _canvases.Clear();
+        var objects = scene.Objects;
+        for (int o = 0; o < objects.Count; o++)
+        {
+            var obj = objects[o];
+            if (!obj.ActiveInHierarchy) continue;
+            if (obj.GetComponent<Canvas>() is { Enabled: true, Removed: false } canvas) _canvases.Add((canvas.SortOrder, obj.Serial, canvas));
+        }
+        _canvases.Sort(CanvasByOrder);
+        UserInterface.Clear();
+        foreach (var canvas in _canvases) Walk(canvas.Item.Owner);
+    }
+
     private static int Compare<T>((int Order, long Serial, T Item) a, (int Order, long Serial, T Item) b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Serial.CompareTo(b.Serial);
 

@@ -31,7 +31,12 @@ internal sealed class ButtonInput(Scene scene)
             case TouchPhase.Ended:
                 var pressed = _pressed;
                 Release();
-                if (pressed != null && pressed.IsLive && ButtonAt(at) == pressed) pressed.Click();
+                if (pressed != null && pressed.IsLive && ButtonAt(at) == pressed)
+                {
+                    // A click moves the keyboard's focus to the clicked button.
+                    scene.Focus.Put(pressed);
+                    pressed.Click();
+                }
                 break;
             case TouchPhase.Cancelled:
                 Release();
@@ -45,35 +50,9 @@ internal sealed class ButtonInput(Scene scene)
         _pressed = null;
     }
 
-    /// <summary>The button the topmost touch-taking element at this point belongs to, if any.</summary>
     private UIButton? ButtonAt(Vector2 world)
     {
         _order.Collect(scene);
-        var ui = _order.UserInterface;
-        for (int i = ui.Count - 1; i >= 0; i--)
-        {
-            var obj = ui[i];
-            var rect = obj.GetComponent<UIRect>();
-            if (rect is null || !rect.Contains(world)) continue;
-            var button = obj.GetComponent<UIButton>();
-            if (button is { Enabled: true }) return button.Interactable ? button : null;
-            if (obj.GetComponent<UIImage>() is { Enabled: true, BlocksTouches: true })
-                return NearestButtonAbove(obj);
-        }
-        return null;
+        return TouchTargets.ButtonAt(_order.UserInterface, world);
     }
-
-    // A button's own picture may sit on a child (a label, an icon): it still presses the button.
-    private static UIButton? NearestButtonAbove(SceneObject obj)
-    {
-        for (var p = obj.Parent; p != null; p = p.Parent)
-        {
-            if (p.GetComponent<Canvas>() != null) return null;
-            if (p.GetComponent<UIButton>() is { Enabled: true } b && p.GetComponent<UIRect>() is { } r)
-                return b.Interactable && r.Contains(CenterOf(obj)) ? b : null;
-        }
-        return null;
-    }
-
-    private static Vector2 CenterOf(SceneObject o) => new(o.Position.X, o.Position.Y);
 }

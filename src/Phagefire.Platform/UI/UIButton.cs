@@ -10,6 +10,8 @@ public sealed class UIButton : Component
 
     /// <summary>Presses count; a button that is not interactable still blocks touches.</summary>
     public bool Interactable { get; set; } = true;
+    /// <summary>The keyboard's focus starts here when it comes to this button's panel (a menu's main action, a panel's plain answer).</summary>
+    public bool FocusFirst { get; set; }
     /// <summary>A touch that began on this button is still down (the host draws it pressed).</summary>
     public bool IsPressed { get; internal set; }
 

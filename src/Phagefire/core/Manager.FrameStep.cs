@@ -89,7 +89,18 @@ public sealed partial class Manager
     // or departing ship back its controls and gun behind the panel.
     private void KeyStart()
     {
-        if (!Input.GetKeyDown(Key.Space) || anypanelactivated || levelend) return;
+        if (Input.GetKeyDown(Key.Space)) StartByKey();
+    }
+
+    /// <summary>The "play" prompt pressed (Enter or a pad's A on its focus, or a click): the start the space key makes.</summary>
+    public void play_pressed()
+    {
+        if (!GameStarted) StartByKey();
+    }
+
+    private void StartByKey()
+    {
+        if (anypanelactivated || levelend) return;
         if (Prefs.GetInt(SavedKeys.heart) > 0)
         {
             GameStarted = true;

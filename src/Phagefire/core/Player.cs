@@ -18,13 +18,28 @@ public sealed class Player : Component
     public float speed = 1f;
     /// <summary>Height above the ship's centre at which shots appear.</summary>
     public float offset_y_Bullet;
+    /// <summary>World units a second the ship flies with the arrow keys or a pad's stick.</summary>
+    public float keySpeed;
 
     protected override void OnFrame()
     {
         var manager = Manager.instance;
         if (manager == null) return;
+        // While a level is flown, the direction keys are the ship's, not the menu focus's.
+        bool flying = manager.GameStarted && !manager.levelend;
+        Scene.Focus.Steering = flying;
         if (Input.TouchCount > 0 && manager.GameStarted) Drag(Input.GetTouch(0));
+        else if (flying && !Scene.Focus.PanelOpen) Fly(Input.Steer);
         manager.BulletSpawn();
+    }
+
+    /// <summary>The keys and the stick move the ship at one steady speed, within the bounds a drag keeps to.</summary>
+    private void Fly(Vector2 steer)
+    {
+        if (steer == Vector2.Zero) return;
+        var ship = Owner.Position;
+        var moved = new Vector2(ship.X, ship.Y) + steer * keySpeed * Time.DeltaTime;
+        Owner.Position = new Vector3(Math.Clamp(moved.X, -LimitX, LimitX), Math.Clamp(moved.Y, -LimitY, LimitY), ship.Z);
     }
 
     private void Drag(Touch touch)

@@ -54,6 +54,9 @@ public sealed class HeadlessGame : IDisposable
     public ScriptedNetworkClock Sntp { get; } = new();
     public ScriptedAdSdk Ads { get; } = new();
     public SilentAudioOutput Audio { get; }
+    /// <summary>A pad played by the test; unplugged until it says otherwise. It is read before every frame, as the window reads a real one.</summary>
+    public ScriptedGamepad Pad { get; } = new();
+    private readonly GamepadReader _padReader = new();
     /// <summary>The game asked to quit (the host would then run the quit step).</summary>
     public bool QuitRequested { get; private set; }
     /// <summary>The window mode the game last asked for.</summary>
@@ -69,6 +72,7 @@ public sealed class HeadlessGame : IDisposable
         for (int i = 0; i < frames; i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(FixedStep));
+            _padReader.Feed(Scene.Input, Pad);
             Scene.Step(FixedStep);
         }
     }
@@ -83,6 +87,8 @@ public sealed class HeadlessGame : IDisposable
     public void TouchUp() => Scene.Input.FeedPointerUp();
     public void TouchCancel() => Scene.Input.FeedPointerCancel();
     public void PressKey(Key key) => Scene.Input.FeedKey(key);
+    /// <summary>Holds a key down (true) until it is let go (false).</summary>
+    public void HoldKey(Key key, bool held = true) => Scene.Input.FeedKeyHeld(key, held);
 
     /// <summary>Presses at <paramref name="from"/>, moves in <paramref name="moves"/> frames to <paramref name="to"/>, stepping each frame; the finger stays down.</summary>
     public void Drag(Vector2 from, Vector2 to, int moves = 10)

@@ -150,6 +150,7 @@ public static class LevelUi
         SceneObject? collect = null;
         collect = Ui.PressedByBackKey(Ui.Button(scene, frame, "collect", new Vector2(0f, -1.3f), new Vector2(2.6f, 0.78f), IconArt.GreenButton, "Collect", SoundEffect.Claim_Challange_btn_Sound,
             () => wiring.Controller.Collect_coins_button(collect!))).Owner;
+        collect.GetComponent<UIButton>()!.FocusFirst = true;
 
         // The offer hangs under the frame, so the panel looks whole when there is no video to offer.
         var offer = Ui.Button(scene, frame, "multiplied coins", new Vector2(0f, -2.65f), new Vector2(3.6f, 0.82f), LevelArt.VideoButton, null,

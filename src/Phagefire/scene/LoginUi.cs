@@ -27,7 +27,7 @@ public static class LoginUi
         wiring.Wire(m => m.dailyimages = tiles);
 
         wiring.Wire(Ui.Button(scene, box, ClaimName, new Vector2(0f, -1.0f), new Vector2(2.4f, 0.7f), IconArt.GreenButton, "Claim", SoundEffect.Claim_Challange_btn_Sound,
-            () => wiring.Controller.dailyloginclaim()), (m, b) => m.claimbutton = b);
+            () => wiring.Controller.dailyloginclaim()), (m, b) => m.claimbutton = b).FocusFirst = true;
         // Always offered: a press with no video loaded says so and starts a new load.
         wiring.Wire(Ui.Button(scene, box, TripleName, new Vector2(0f, -1.85f), new Vector2(2.4f, 0.62f), DailyArt.VideoButton, "Claim x3 (video)",
             () => Manager.Double_coins_get_claim()), (m, b) => m.claimbuttonmultiply = b);

@@ -4,7 +4,7 @@ using static Phagefire.Shapes;
 
 namespace Phagefire;
 
-/// <summary>The menu laid over the play field: counters, the "play" prompt, the bottom bar and the menu's panels.</summary>
+/// <summary>The menu laid over the play field: counters, the "play" prompt (a button too), the bottom bar and the menu's panels.</summary>
 public static class MenuUi
 {
     // The upgrade panels' close button.
@@ -29,6 +29,8 @@ public static class MenuUi
         wiring.Wire(m => (m.TotalCoinstext, m.heart_text_main, m.diamonds_text_main) = (coins, hearts, diamonds));
 
         var play = wiring.Wire(Ui.Node(scene, canvas, "play_text", new Vector2(0f, -0.9f), new Vector2(3f, 1.2f)), (m, prompt) => m.play_text = prompt);
+        // The prompt is also a button, so Enter or a pad's A starts as the space key does; the focus starts on it.
+        Ui.Clickable(play, SoundEffect.MainUI, () => wiring.Controller.play_pressed()).FocusFirst = true;
         Ui.Text(scene, play, "play word", new Vector2(0f, 0.15f), new Vector2(3f, 0.8f), "play", 0.72f, Palette.Text);
         wiring.Wire(Ui.Text(scene, play, "play hint", new Vector2(0f, -0.42f), new Vector2(3.4f, 0.4f), Manager.DragHint, 0.24f, Palette.TextSoft),
             (m, hint) => m.PlayHint = hint);

@@ -53,8 +53,9 @@ public static class PauseUi
         Ui.Text(scene, box, "leave text", new Vector2(0f, 0.2f), new Vector2(4.2f, 0.4f), "This level and its coins are lost.", 0.22f, Palette.TextSoft);
         Ui.Button(scene, box, LeaveName, new Vector2(-1.05f, -0.75f), new Vector2(1.7f, 0.62f), SettingsArt.RedButton, "Leave",
             SoundEffect.BackBtn, pause.Leave);
+        // Enter alone stays in the level: the focus starts on the safe answer.
         Ui.PressedByBackKey(Ui.Button(scene, box, StayName, new Vector2(1.05f, -0.75f), new Vector2(1.7f, 0.62f), IconArt.GreenButton, "Stay",
-            SoundEffect.DownUI, pause.Stay));
+            SoundEffect.DownUI, pause.Stay)).FocusFirst = true;
         root.SetActive(false);
         return root;
     }

@@ -16,7 +16,8 @@ public static class QuitUi
         var (root, box) = Ui.Modal(scene, canvas, "exitPanel", new Vector2(4.6f, 3.0f));
         Ui.Text(scene, box, "quit title", new Vector2(0f, 0.75f), new Vector2(4.2f, 0.6f), "Quit Phagefire?", 0.4f, Palette.TabLit);
         Ui.Button(scene, box, YesName, new Vector2(-1.05f, -0.65f), new Vector2(1.7f, 0.62f), SettingsArt.RedButton, "Quit", SoundEffect.BackBtn, () => back.yes_no_btn(1));
-        Ui.PressedByBackKey(Ui.Button(scene, box, NoName, new Vector2(1.05f, -0.65f), new Vector2(1.7f, 0.62f), IconArt.GreenButton, "Stay", SoundEffect.DownUI, () => back.yes_no_btn(0)));
+        // Enter alone stays: the focus starts on the safe answer.
+        Ui.PressedByBackKey(Ui.Button(scene, box, NoName, new Vector2(1.05f, -0.65f), new Vector2(1.7f, 0.62f), IconArt.GreenButton, "Stay", SoundEffect.DownUI, () => back.yes_no_btn(0))).FocusFirst = true;
         root.SetActive(false);
         back.exitPanel = root;
     }

@@ -63,6 +63,8 @@ public static class SceneValues
         /// <summary>1 keeps the ship at a fixed offset from the finger.</summary>
         public const float speed = 1f;
         public const float offset_y_Bullet = 0.55f;
+        /// <summary>Speed with the arrow keys or a pad's stick: the screen's width (about 5.6 units) in about 1.5 s.</summary>
+        public const float KeySpeed = 3.75f;
         /// <summary>Hit radius of a ship, in its own units (ships are drawn about one unit tall).</summary>
         public const float HitRadius = 0.32f;
         /// <summary>Where ships wait below the screen before the glide into place.</summary>

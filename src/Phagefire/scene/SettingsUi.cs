@@ -133,7 +133,8 @@ public static class SettingsUi
         Ui.Text(scene, box, "reset title", new Vector2(0f, 1.05f), new Vector2(4.4f, 0.5f), "Reset progress?", 0.4f, Palette.Heart);
         Ui.Text(scene, box, "reset text", new Vector2(0f, 0.2f), new Vector2(4.4f, 0.8f), "Coins, levels, ships and settings\nare all erased. This cannot be undone.", 0.21f, Palette.TextSoft);
         Ui.Button(scene, box, ResetYesName, new Vector2(-1.1f, -1.05f), new Vector2(1.8f, 0.62f), SettingsArt.RedButton, "Erase", SoundEffect.Virus2Destroy, () => extras.yes_no_reset(1));
-        Ui.PressedByBackKey(Ui.Button(scene, box, ResetNoName, new Vector2(1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "Keep", SoundEffect.BackBtn, () => extras.yes_no_reset(0)));
+        // Enter alone keeps the save: the focus starts on the safe answer.
+        Ui.PressedByBackKey(Ui.Button(scene, box, ResetNoName, new Vector2(1.1f, -1.05f), new Vector2(1.8f, 0.62f), IconArt.GreenButton, "Keep", SoundEffect.BackBtn, () => extras.yes_no_reset(0))).FocusFirst = true;
         root.SetActive(false);
         return root;
     }

@@ -26,6 +26,7 @@ public static class ShipRoster
                 p.cam = cam;
                 p.speed = SceneValues.PlayerValues.speed;
                 p.offset_y_Bullet = SceneValues.PlayerValues.offset_y_Bullet;
+                p.keySpeed = SceneValues.PlayerValues.KeySpeed;
             });
             ship.Add<playercomplete>(c => { c.speed = SceneValues.PlayerCompleteValues.speed; c.Enabled = false; });
             ship.Add<Animator>(a => a.AddState(PlaneupState, Planeup));

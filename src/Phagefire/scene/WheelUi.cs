@@ -45,6 +45,8 @@ public static class WheelUi
             () => Manager.Free_spin_rewardad()).Owner;
         Ui.Image(scene, free, "free spin icon", new Vector2(-1.15f, 0.02f), new Vector2(0.6f, 0.5f), LevelArt.PlayIcon);
         Ui.Text(scene, free, "free spin label", new Vector2(0.3f, 0.02f), new Vector2(2.3f, 0.5f), "Free spin", 0.34f, Palette.Text);
+        // The focus starts on whichever spin is offered, not on the close button above them.
+        spin.GetComponent<UIButton>()!.FocusFirst = free.GetComponent<UIButton>()!.FocusFirst = true;
         wiring.Wire(m => { m.spinbutton = spin; m.freebutton = free; });
         panel.close = Ui.PressedByBackKey(Ui.Button(scene, box, "wheel close", new Vector2(WheelValues.BoxSize.X / 2f - 0.35f, top - 0.35f), new Vector2(0.5f, 0.5f),
             WheelArt.Close, null, SoundEffect.BackBtn, panel.Close));

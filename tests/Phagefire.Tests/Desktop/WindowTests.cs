@@ -115,7 +115,7 @@ public sealed class WindowTests
             rig.RequestClose();
             Assert.Equal(0, rig.WaitForExit(TimeSpan.FromSeconds(60)));
             // The quit step's last write reached the file.
-            Assert.Equal(("int", 0L), SavedInt(rig.DataDir, "appstarted"));
+            Assert.Equal(("int", 0L), WindowSave.Int(rig.DataDir, "appstarted"));
         }
         catch (Exception e)
         {
@@ -138,24 +138,12 @@ public sealed class WindowTests
             rig.RequestClose();
             Assert.Equal(0, rig.WaitForExit(TimeSpan.FromSeconds(20)));
             // The settings opened and the music switch, on at first, was turned off (saved as 1).
-            Assert.Equal(("int", 1L), SavedInt(rig.DataDir, "music"));
+            Assert.Equal(("int", 1L), WindowSave.Int(rig.DataDir, "music"));
         }
         catch (Exception e)
         {
             throw new Xunit.Sdk.XunitException($"{e.Message}\nScreenshots and save kept in {rig.Keep()}; the log said:\n{rig.LogText()}", e);
         }
-    }
-
-    private static (string kind, long value) SavedInt(string dataDir, string key)
-    {
-        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(dataDir, "prefs.db")};Mode=ReadOnly;Pooling=False");
-        db.Open();
-        using var query = db.CreateCommand();
-        query.CommandText = "SELECT kind, value FROM prefs WHERE key = $key";
-        query.Parameters.AddWithValue("$key", key);
-        using var row = query.ExecuteReader();
-        Assert.True(row.Read(), $"The save holds no {key}.");
-        return (row.GetString(0), row.GetInt64(1));
     }
 
     internal const string StartedLine = "I am dragging my finger...";

@@ -67,6 +67,25 @@ public class InputTests
         Assert.Equal(new Vector2(0, InputState.ScreenHeight), input.GetTouch(0).Position);
     }
 
+    [Fact]
+    public void A_key_pressed_twice_before_a_frame_reads_in_two_frames_so_no_press_is_lost()
+    {
+        var stage = new TestScene();
+        var input = stage.Scene.Input;
+        // Tab, Tab, Enter: the second Tab waits a frame, and the Enter after it waits with it.
+        input.FeedKey(Key.Next);
+        input.FeedKey(Key.Next);
+        input.FeedKey(Key.Confirm);
+        input.FeedKey(Key.Next);
+        var seen = new List<Key[]>();
+        for (int frame = 0; frame < 4; frame++)
+        {
+            stage.Frames(1);
+            seen.Add(Enum.GetValues<Key>().Where(input.GetKeyDown).ToArray());
+        }
+        Assert.Equal([[Key.Next], [Key.Next, Key.Confirm], [Key.Next], []], seen);
+    }
+
     [Theory]
     [InlineData(540, 960, 0, 0)]
     [InlineData(0, 0, -2.8125, -5)]
