@@ -5,10 +5,10 @@ namespace Phagefire;
 
 /// <summary>
 /// A level slider of the settings screen, 0 to 100 %: a touch that begins on it sets the level
-/// where the finger is and follows the drag; <see cref="Step"/> moves it a tenth at a time (the
-/// keys and the pad). Every change is saved at once and reported through <see cref="changed"/>.
+/// where the finger is and follows the drag; with the focus on it, left and right (keys or pad)
+/// move it a tenth at a time. Every change is saved at once and reported through <see cref="changed"/>.
 /// </summary>
-public sealed class VolumeSlider : Component
+public sealed class VolumeSlider : Component, IFocusAdjustable
 {
     public const int StepPercent = 10;
 
@@ -42,7 +42,7 @@ public sealed class VolumeSlider : Component
     }
 
     /// <summary>One step up (a positive <paramref name="direction"/>) or down, to the next tenth.</summary>
-    public void Step(int direction)
+    public void Adjust(int direction)
     {
         if (direction > 0) Set((Percent / StepPercent + 1) * StepPercent);
         else if (direction < 0) Set(((Percent + StepPercent - 1) / StepPercent - 1) * StepPercent);

@@ -69,19 +69,41 @@ public class VolumeTests
         var sound = Slider(game, SettingsUi.SoundLevelName);
         foreach (var (direction, expected) in new[] { (1, 100), (-1, 90), (-1, 80), (1, 90) })
         {
-            sound.Step(direction);
+            sound.Adjust(direction);
             Assert.Equal(expected, sound.Percent);
         }
         Assert.Equal(10, game.Store.GetInt("sounddim"));
         Assert.All(Effects(), e => Assert.Equal(0.81f, e.Volume, 4));
         // From between the tenths a step goes to the next one.
         sound.Set(73);
-        sound.Step(1);
+        sound.Adjust(1);
         Assert.Equal(80, sound.Percent);
         sound.Set(73);
-        sound.Step(-1);
+        sound.Adjust(-1);
         Assert.Equal(70, sound.Percent);
         Assert.Equal(0f, Music(game).Volume);
+    }
+
+    [Fact]
+    public void With_the_focus_on_a_slider_left_and_right_move_its_level_a_tenth_and_Tab_walks_on_past_it()
+    {
+        using var game = Launch();
+        OpenSettings(game);
+        var music = Slider(game, SettingsUi.MusicLevelName);
+        game.Step();
+        Assert.Contains(music, game.Scene.Focus.Reachable);
+        game.Scene.Focus.Put(music);
+        foreach (var (key, expected) in new[] { (Key.Left, 90), (Key.Left, 80), (Key.Right, 90) })
+        {
+            game.PressKey(key);
+            game.Step();
+            Assert.Equal(expected, music.Percent);
+        }
+        Assert.Equal(0.81f, Music(game).Volume, 4);
+        game.PressKey(Key.Next);
+        game.Step();
+        Assert.NotSame(music, game.Scene.Focus.Focused);
+        Assert.Equal(90, music.Percent);
     }
 
     [Fact]
