@@ -106,10 +106,10 @@ public static class SettingsUi
 
     private static VolumeSlider Slider(Scene scene, SceneObject box, string name, float y, string key, Action changed)
     {
-        var grip = Ui.Node(scene, box, name, new Vector2(SettingsValues.SliderX + 0.2f, y), SettingsValues.SliderGrip);
+        var grip = Ui.Node(scene, box, name, new Vector2(SettingsValues.SliderX, y), SettingsValues.SliderGrip);
         // Let go on the bar, it clicks as any button does, at the effects' new level.
         var press = Ui.Clickable(grip, SoundEffect.MainUI);
-        var bar = new Vector2(-0.2f, 0f);
+        var bar = Vector2.Zero;
         var size = new Vector2(SettingsValues.SliderWidth, SettingsValues.SliderThickness);
         var track = Ui.Image(scene, grip, name + " bar", bar, size, SettingsArt.SliderBar).Owner.GetComponent<UIRect>()!;
         var fill = Ui.Image(scene, grip, name + " fill", bar, size, SettingsArt.SliderFill);
