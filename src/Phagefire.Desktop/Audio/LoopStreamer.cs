@@ -24,7 +24,7 @@ internal sealed unsafe class LoopStreamer : IDisposable
     private readonly Thread _feeder;
     private volatile bool _closing;
 
-    private sealed record Loop(Music Music, FloatWav Wav);
+    private sealed record Loop(Music Music, FloatWav Wav, GainRamp Gain);
 
     public LoopStreamer()
     {
@@ -47,12 +47,13 @@ internal sealed unsafe class LoopStreamer : IDisposable
             return;
         }
         music.Looping = true;
-        Raylib.SetMusicVolume(music, volume);
+        var gain = new GainRamp(volume);
+        gain.AttachTo(music.Stream);
         lock (_sync)
         {
             Release(source);
             Raylib.PlayMusicStream(music);
-            _loops[source] = new Loop(music, wav);
+            _loops[source] = new Loop(music, wav, gain);
         }
     }
 
@@ -69,13 +70,14 @@ internal sealed unsafe class LoopStreamer : IDisposable
     public void SetVolume(AudioSource source, float volume)
     {
         lock (_sync)
-            if (_loops.TryGetValue(source, out var loop)) Raylib.SetMusicVolume(loop.Music, volume);
+            if (_loops.TryGetValue(source, out var loop)) loop.Gain.RampTo(volume);
     }
 
     private void Release(AudioSource source)
     {
         if (!_loops.Remove(source, out var loop)) return;
         Raylib.StopMusicStream(loop.Music);
+        loop.Gain.DetachFrom(loop.Music.Stream);
         Raylib.UnloadMusicStream(loop.Music);
         loop.Wav.Dispose();
     }

@@ -7,6 +7,7 @@ namespace Phagefire.Desktop;
 /// Plays the sources through raylib's audio device, one voice per source. An effect's clip is
 /// uploaded once and each source gets its own alias of it, so sources sharing a clip never cut each
 /// other off and playing a source again restarts only that source. Looping sources are streamed.
+/// Each voice's volume is a <see cref="GainRamp"/>, so a change of volume while it plays does not click.
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
@@ -14,7 +15,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<AudioSource, EffectVoice> _effects = new();
     private readonly LoopStreamer _loops = new();
 
-    private sealed record EffectVoice(AudioClip Clip, Sound Sound);
+    private sealed record EffectVoice(AudioClip Clip, Sound Sound, GainRamp Gain);
 
     private RaylibAudioOutput() { }
 
@@ -49,10 +50,17 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             StopEffect(source);
             voice = null;
         }
-        voice ??= _effects[source] = new EffectVoice(clip, Raylib.LoadSoundAlias(SoundOf(clip)));
+        voice ??= _effects[source] = NewVoice(clip, source.Volume);
         Raylib.StopSound(voice.Sound);
-        Raylib.SetSoundVolume(voice.Sound, source.Volume);
+        voice.Gain.Jump(source.Volume);
         Raylib.PlaySound(voice.Sound);
+    }
+
+    private EffectVoice NewVoice(AudioClip clip, float volume)
+    {
+        var voice = new EffectVoice(clip, Raylib.LoadSoundAlias(SoundOf(clip)), new GainRamp(volume));
+        voice.Gain.AttachTo(voice.Sound.Stream);
+        return voice;
     }
 
     public void Silence(AudioSource source)
@@ -65,6 +73,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         if (!_effects.Remove(source, out var voice)) return;
         Raylib.StopSound(voice.Sound);
+        voice.Gain.DetachFrom(voice.Sound.Stream);
         Raylib.UnloadSoundAlias(voice.Sound);
     }
 
@@ -73,7 +82,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Update(AudioSource source)
     {
-        if (_effects.TryGetValue(source, out var effect)) Raylib.SetSoundVolume(effect.Sound, source.Volume);
+        if (_effects.TryGetValue(source, out var effect)) effect.Gain.RampTo(source.Volume);
         _loops.SetVolume(source, source.Volume);
     }
 

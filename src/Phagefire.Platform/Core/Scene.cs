@@ -84,6 +84,12 @@ public sealed class Scene
     public int LoadCount { get; private set; }
     /// <summary>The game has quit; the scene steps no more.</summary>
     public bool HasQuit { get; private set; }
+    /// <summary>
+    /// The player asked for less motion: punch tweens keep their time and completion calls but hold
+    /// still, and components that move things only for show keep them still or fade them instead.
+    /// Nothing that times play reads it. The game sets it from its settings; it outlives reloads.
+    /// </summary>
+    public bool ReducedMotion { get; set; }
 
     /// <summary>
     /// The world stands still: scaled time, physics, per-frame steps, delayed calls, sequences,

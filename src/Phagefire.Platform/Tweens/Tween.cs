@@ -167,7 +167,8 @@ public sealed class Tween
 
     private void Write(float eased)
     {
-        if (_property.IsPunch()) Apply(_from + _to * Easing.PunchWave(eased));
+        // Held still for reduced motion, a punch still takes its whole time, so whatever waits for it waits as long.
+        if (_property.IsPunch()) Apply(Target.Scene.ReducedMotion ? _from : _from + _to * Easing.PunchWave(eased));
         else Apply(Vector3.Lerp(_from, _to, eased));
     }
 

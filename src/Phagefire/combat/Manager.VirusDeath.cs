@@ -17,7 +17,8 @@ public sealed partial class Manager
     /// <summary>One short shake of the camera rig.</summary>
     public void ShakeCamera_ON_Virus_Destroy()
     {
-        if (cameraShake == null || !ExtraSettings.ShakeOn(Prefs)) return;
+        // Reduced motion leaves the camera still as the shake switch does.
+        if (cameraShake == null || !ExtraSettings.ShakeOn(Prefs) || Scene.ReducedMotion) return;
         float magnitude = Services.Random.Range(VirusShakeMin, VirusShakeMax);
         RunSequence(cameraShake.Shake(VirusShakeSeconds, magnitude));
     }

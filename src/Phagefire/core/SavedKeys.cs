@@ -41,6 +41,11 @@ public static class SavedKeys
     // "fullscreen" 1 fullscreen, 0 or absent in a window.
     public const string shake = "shake";
     public const string fullscreen = "fullscreen";
+    // "reducedmotion" 1 on, 0 or absent off. The volume levels are kept as how far each is turned
+    // down, in percent (0 or absent full, 100 silent), so a save from before the sliders plays at full.
+    public const string reducedmotion = "reducedmotion";
+    public const string musicdim = "musicdim";
+    public const string sounddim = "sounddim";
 
     /// <summary>The number of ships in the roster; per-ship keys exist for each.</summary>
     public const int ShipCount = 10;

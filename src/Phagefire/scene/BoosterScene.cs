@@ -31,7 +31,7 @@ public static class BoosterScene
         halo.Add<SpriteRenderer>(r => { r.Sprite = BoosterArt.Halo(kind); r.SortOrder = BoosterValues.SortOrder; });
         halo.Add<Animator>(a =>
         {
-            a.AddState("pulse", (o, t) => o.LocalScale = new Vector3(1.15f + 0.15f * MathF.Sin(t * MathF.Tau / BoosterValues.PulsePeriod)));
+            a.AddState("pulse", (o, t) => o.LocalScale = new Vector3(1.15f + (o.Scene.ReducedMotion ? 0f : 0.15f * MathF.Sin(t * MathF.Tau / BoosterValues.PulsePeriod))));
             a.Play("pulse");
         });
         root.Add<SpriteRenderer>(r => { r.Sprite = BoosterArt.Icon(kind); r.SortOrder = BoosterValues.SortOrder + 1; });

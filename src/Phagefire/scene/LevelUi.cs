@@ -76,7 +76,7 @@ public static class LevelUi
 
     private static void Throb(SceneObject slot, float t)
     {
-        float s = 1f + 0.08f * MathF.Max(0f, MathF.Sin(t * 5f));
+        float s = slot.Scene.ReducedMotion ? 1f : 1f + 0.08f * MathF.Max(0f, MathF.Sin(t * 5f));
         slot.LocalScale = new Vector3(s, s, 1f);
     }
 
@@ -167,7 +167,8 @@ public static class LevelUi
     private static void InvulnerableLook(SceneObject ship, float t)
     {
         if (ship.GetComponent<SpriteRenderer>() is not { } picture) return;
-        float wave = 0.5f + 0.5f * MathF.Cos(t * SceneValues.LevelValues.InvulnerableBlinkRate * 2f * MathF.PI);
+        // For reduced motion the ship shows it cannot be hit by a steady veil instead of a blink.
+        float wave = ship.Scene.ReducedMotion ? 0.5f : 0.5f + 0.5f * MathF.Cos(t * SceneValues.LevelValues.InvulnerableBlinkRate * 2f * MathF.PI);
         picture.Color = Color.Lerp(Color.White, Palette.PanelEdge.WithAlpha(0.35f), wave);
     }
 }

@@ -4,8 +4,8 @@ using Phagefire.Platform;
 namespace Phagefire;
 
 /// <summary>
-/// The settings button and screen: music and sound switches, fullscreen, screen shake and "Reset
-/// progress" with its confirmation. The settings components sit on a holder that is live from load,
+/// The settings button and screen: music and sound switches, each with its level slider,
+/// fullscreen, screen shake, reduced motion and "Reset progress" with its confirmation. The settings components sit on a holder that is live from load,
 /// so the saved states reach the audio at start-up while the screen itself stays hidden.
 /// </summary>
 public static class SettingsUi
@@ -16,6 +16,9 @@ public static class SettingsUi
     public const string SoundName = "sound switch";
     public const string FullscreenName = "fullscreen switch";
     public const string ShakeName = "shake switch";
+    public const string MotionName = "reduced motion switch";
+    public const string MusicLevelName = "music level";
+    public const string SoundLevelName = "sound level";
     public const string ResetName = "reset progress";
     public const string ResetYesName = "reset yes";
     public const string ResetNoName = "reset no";
@@ -32,6 +35,11 @@ public static class SettingsUi
         public const float GearSpin = -40f;
         public static readonly Vector2 TrackSize = new(1.1f, 0.54f);
         public static readonly Vector2 KnobSize = new(0.46f, 0.46f);
+        public static readonly Vector2 PanelSize = new(5.0f, 8.6f);
+        /// <summary>Where a slider's bar runs, under its switch's label, and how thick it is.</summary>
+        public const float SliderX = -0.2f, SliderWidth = 2.7f, SliderThickness = 0.16f;
+        public static readonly Vector2 SliderGrip = new(3.1f, 0.5f);
+        public static readonly Vector2 SliderKnob = new(0.36f, 0.36f);
     }
 
     private readonly record struct Switch(UIImage Track, UIRect Rect, SceneObject Knob);
@@ -47,27 +55,30 @@ public static class SettingsUi
         // A menu button: gone under any panel, whose own close button may sit where the gear does.
         scene.CreateObject("settings button rules", canvas).Add<MenuOnly>(m => m.content = open.Owner);
         var holder = scene.CreateObject("settings", canvas);
-        var (panel, box) = Ui.Modal(scene, holder, "settings panel", new Vector2(5.0f, 7.4f));
+        var (panel, box) = Ui.Modal(scene, holder, "settings panel", SettingsValues.PanelSize);
         var screen = panel.Add<PanelToggle>();
         open.Bind(screen.Open);
         var extras = holder.Add<ExtraSettings>();
         var switches = holder.Add<settings>();
 
-        Ui.Text(scene, box, "settings title", new Vector2(0f, 3.1f), new Vector2(4f, 0.6f), "Settings", 0.44f, Palette.TabLit);
-        Ui.PressedByBackKey(Ui.Button(scene, box, CloseName, new Vector2(2.12f, 3.32f), new Vector2(0.56f, 0.56f), ShopArt.Close, null, SoundEffect.DownUI, screen.Close));
+        Ui.Text(scene, box, "settings title", new Vector2(0f, 3.7f), new Vector2(4f, 0.6f), "Settings", 0.44f, Palette.TabLit);
+        Ui.PressedByBackKey(Ui.Button(scene, box, CloseName, new Vector2(2.12f, 3.92f), new Vector2(0.56f, 0.56f), ShopArt.Close, null, SoundEffect.DownUI, screen.Close));
 
-        var music = Row(scene, box, MusicName, 2.0f, "Music", switches.onClickBtn);
-        var musicOn = Icon(scene, box, "music on icon", 2.0f, SettingsArt.Music(true));
-        var musicOff = Icon(scene, box, "music off icon", 2.0f, SettingsArt.Music(false));
-        var sound = Row(scene, box, SoundName, 1.0f, "Sound", switches.onClickBtnsound);
-        var soundOn = Icon(scene, box, "sound on icon", 1.0f, SettingsArt.Sound(true));
-        var soundOff = Icon(scene, box, "sound off icon", 1.0f, SettingsArt.Sound(false));
+        var music = Row(scene, box, MusicName, 2.8f, "Music", switches.onClickBtn);
+        var musicOn = Icon(scene, box, "music on icon", 2.8f, SettingsArt.Music(true));
+        var musicOff = Icon(scene, box, "music off icon", 2.8f, SettingsArt.Music(false));
+        Slider(scene, box, MusicLevelName, 2.2f, SavedKeys.musicdim, switches.ApplyMusicVolume);
+        var sound = Row(scene, box, SoundName, 1.4f, "Sound", switches.onClickBtnsound);
+        var soundOn = Icon(scene, box, "sound on icon", 1.4f, SettingsArt.Sound(true));
+        var soundOff = Icon(scene, box, "sound off icon", 1.4f, SettingsArt.Sound(false));
+        Slider(scene, box, SoundLevelName, 0.8f, SavedKeys.sounddim, switches.ApplySoundVolume);
         var fullscreen = Row(scene, box, FullscreenName, 0.0f, "Fullscreen", extras.onClickFullscreen);
-        var shake = Row(scene, box, ShakeName, -1.0f, "Screen shake", extras.onClickShake);
+        var shake = Row(scene, box, ShakeName, -0.85f, "Screen shake", extras.onClickShake);
+        var motion = Row(scene, box, MotionName, -1.7f, "Reduced motion", extras.onClickReducedMotion);
 
-        Ui.Button(scene, box, ResetName, new Vector2(0f, -2.5f), new Vector2(3.4f, 0.72f), SettingsArt.RedButton, "Reset progress", extras.openResetPanel);
+        Ui.Button(scene, box, ResetName, new Vector2(0f, -2.9f), new Vector2(3.4f, 0.72f), SettingsArt.RedButton, "Reset progress", extras.openResetPanel);
         var resetPanel = ResetConfirmation(scene, holder, extras);
-        var timeSource = Ui.Text(scene, box, "time source", new Vector2(0f, -3.35f), new Vector2(4.4f, 0.3f), TimeSourceLabel.Unknown, 0.18f, Palette.TextSoft);
+        var timeSource = Ui.Text(scene, box, "time source", new Vector2(0f, -3.75f), new Vector2(4.4f, 0.3f), TimeSourceLabel.Unknown, 0.18f, Palette.TextSoft);
         timeSource.Owner.Add<TimeSourceLabel>(t => t.label = timeSource);
 
         switches.SoundMngChild = SettingsValues.SoundMngChild;
@@ -80,6 +91,7 @@ public static class SettingsUi
 
         extras.fullscreenSwitch = Look(holder, fullscreen);
         extras.shakeSwitch = Look(holder, shake);
+        extras.motionSwitch = Look(holder, motion);
         extras.resetPanel = resetPanel;
         panel.SetActive(false);
     }
@@ -90,6 +102,20 @@ public static class SettingsUi
         var track = Ui.Button(scene, box, name, new Vector2(1.55f, y), SettingsValues.TrackSize, SettingsArt.TrackOn, null, onClick).Owner;
         var knob = Ui.Image(scene, track, name + " knob", Vector2.Zero, SettingsValues.KnobSize, SettingsArt.Knob, blocksTouches: false).Owner;
         return new Switch(track.GetComponent<UIImage>()!, track.GetComponent<UIRect>()!, knob);
+    }
+
+    private static VolumeSlider Slider(Scene scene, SceneObject box, string name, float y, string key, Action changed)
+    {
+        var grip = Ui.Node(scene, box, name, new Vector2(SettingsValues.SliderX, y), SettingsValues.SliderGrip);
+        // Let go on the bar, it clicks as any button does, at the effects' new level.
+        var press = Ui.Clickable(grip, SoundEffect.MainUI);
+        var bar = Vector2.Zero;
+        var size = new Vector2(SettingsValues.SliderWidth, SettingsValues.SliderThickness);
+        var track = Ui.Image(scene, grip, name + " bar", bar, size, SettingsArt.SliderBar).Owner.GetComponent<UIRect>()!;
+        var fill = Ui.Image(scene, grip, name + " fill", bar, size, SettingsArt.SliderFill);
+        var knob = Ui.Image(scene, grip, name + " knob", bar, SettingsValues.SliderKnob, SettingsArt.Knob).Owner;
+        var readout = Ui.Text(scene, box, name + " readout", new Vector2(1.75f, y), new Vector2(0.8f, 0.4f), "", 0.24f, Palette.TextSoft, TextAlign.Right);
+        return grip.Add<VolumeSlider>(s => (s.key, s.grip, s.bar, s.fill, s.knob, s.readout, s.changed) = (key, press, track, fill, knob, readout, changed));
     }
 
     private static SceneObject Icon(Scene scene, SceneObject box, string name, float y, Sprite sprite) =>

@@ -49,7 +49,7 @@ public static class ShipRoster
     // The climb out of a won level: the ship stretches a little as it accelerates away.
     private static void Planeup(SceneObject ship, float t)
     {
-        float stretch = 1f + 0.25f * MathF.Min(1f, t * 2f);
+        float stretch = ship.Scene.ReducedMotion ? 1f : 1f + 0.25f * MathF.Min(1f, t * 2f);
         ship.LocalScale = new Vector3(1f / MathF.Sqrt(stretch), stretch, 1f);
     }
 }

@@ -105,7 +105,7 @@ public static class VirusTemplates
             a.AddState(VirusValues.IdleState, (o, t) =>
             {
                 o.LocalRotation = spin * (t + offset * 10f);
-                float swell = 1f + pulse * MathF.Sin((t + offset) * MathF.Tau / VirusValues.PulsePeriod);
+                float swell = o.Scene.ReducedMotion ? 1f : 1f + pulse * MathF.Sin((t + offset) * MathF.Tau / VirusValues.PulsePeriod);
                 o.LocalScale = new Vector3(swell, swell, 1f);
             });
             a.Play(VirusValues.IdleState);

@@ -3,7 +3,10 @@ using Phagefire.Platform;
 
 namespace Phagefire;
 
-/// <summary>Turns a coin picture about its upright axis: the face narrows to its rim and widens again, darker as it turns away.</summary>
+/// <summary>
+/// Turns a coin picture about its upright axis: the face narrows to its rim and widens again, darker
+/// as it turns away. For reduced motion the coin shows its face, still.
+/// </summary>
 public sealed class CoinSpin : Component
 {
     /// <summary>Narrowest width, as a share of the face: the rim.</summary>
@@ -28,7 +31,7 @@ public sealed class CoinSpin : Component
 
     protected override void OnFrame()
     {
-        float face = MathF.Abs(MathF.Cos(2f * MathF.PI * (Phase + (float)Time.Time * Rate)));
+        float face = Scene.ReducedMotion ? 1f : MathF.Abs(MathF.Cos(2f * MathF.PI * (Phase + (float)Time.Time * Rate)));
         Owner.LocalScale = _size with { X = _size.X * MathF.Max(face, Rim) };
         var shade = Color.Lerp(RimShade, Color.White, face);
         if (_image != null) _image.Color = shade;

@@ -4,12 +4,15 @@ namespace Phagefire;
 
 /// <summary>
 /// The settings beyond music and sound: fullscreen, screen shake (off spares players who are
-/// sensitive to motion) and erasing all progress behind a confirmation. Saved like the others.
+/// sensitive to motion), reduced motion (no shakes or flashes, and the pulses, wobbles and punches
+/// held still or faded, for the same play) and erasing all progress behind a confirmation. Saved
+/// like the others.
 /// </summary>
 public sealed class ExtraSettings : Component
 {
     public SettingSwitch? fullscreenSwitch;
     public SettingSwitch? shakeSwitch;
+    public SettingSwitch? motionSwitch;
     /// <summary>The "erase everything?" confirmation.</summary>
     public SceneObject? resetPanel;
 
@@ -20,12 +23,17 @@ public sealed class ExtraSettings : Component
 
     public static bool Fullscreen(IPreferenceStore store) => store.GetInt(SavedKeys.fullscreen) == 1;
 
+    /// <summary>Whether the player asked for reduced motion; off unless saved as 1.</summary>
+    public static bool ReducedMotion(IPreferenceStore store) => store.GetInt(SavedKeys.reducedmotion) == 1;
+
     protected override void OnFirstFrame()
     {
         // The window keeps its mode across reloads; only the launch takes it from the save.
         if (Scene.LoadCount == 1) Services.SetFullscreen(Fullscreen(Prefs));
         fullscreenSwitch?.Show(Fullscreen(Prefs));
         shakeSwitch?.Show(ShakeOn(Prefs));
+        Scene.ReducedMotion = ReducedMotion(Prefs);
+        motionSwitch?.Show(Scene.ReducedMotion);
     }
 
     // The keyboard's switch flips the same setting as the screen's, so the save and the switch follow it.
@@ -46,6 +54,13 @@ public sealed class ExtraSettings : Component
     {
         SavedFlag.Flip(Prefs, SavedKeys.shake);
         shakeSwitch?.Show(ShakeOn(Prefs));
+    }
+
+    public void onClickReducedMotion()
+    {
+        Scene.ReducedMotion = !ReducedMotion(Prefs);
+        Prefs.SetInt(SavedKeys.reducedmotion, Scene.ReducedMotion ? 1 : 0);
+        motionSwitch?.Show(Scene.ReducedMotion);
     }
 
     public void openResetPanel() => resetPanel?.SetActive(true);

@@ -50,6 +50,8 @@ public sealed class settings : Component
         soundscript = soundScript.instance;
         DoYourStaff();
         DoYourStaffsound();
+        ApplyMusicVolume();
+        ApplySoundVolume();
     }
 
     public void onClickBtn()
@@ -81,5 +83,21 @@ public sealed class settings : Component
         if (bank == null) return;
         for (int child = 0; child < SoundMngChild; child++)
             if (bank.Source(child) is { } source) source.Enabled = on;
+    }
+
+    /// <summary>Gives the music's source the saved music level; the switch stays what turns it on and off.</summary>
+    public void ApplyMusicVolume()
+    {
+        if (Audioscript.instance?.Source is { } music) music.Volume = VolumeLevel.Gain(VolumeLevel.Percent(Prefs, SavedKeys.musicdim));
+    }
+
+    /// <summary>Gives the sources the sound switch covers the saved effects level.</summary>
+    public void ApplySoundVolume()
+    {
+        var bank = soundscript ?? soundScript.instance;
+        if (bank == null) return;
+        float gain = VolumeLevel.Gain(VolumeLevel.Percent(Prefs, SavedKeys.sounddim));
+        for (int child = 0; child < SoundMngChild; child++)
+            if (bank.Source(child) is { } source) source.Volume = gain;
     }
 }

@@ -61,18 +61,21 @@ internal sealed class DesktopRig : IDisposable
     public Process Game => _game!;
     public string GameStderr { get { lock (_gameErr) return _gameErr.ToString(); } }
 
-    public static DesktopRig Launch(params string[] args) => new(args, null, null);
+    public static DesktopRig Launch(params string[] args) => new(args, null, null, null);
 
     /// <summary>Launches on a save that <paramref name="prepareSave"/> writes into the data directory first.</summary>
-    public static DesktopRig Launch(Action<string> prepareSave, params string[] args) => new(args, prepareSave, null);
+    public static DesktopRig Launch(Action<string> prepareSave, params string[] args) => new(args, prepareSave, null, null);
+
+    /// <summary>Launches as <see cref="Launch(Action{string}, string[])"/> does, heard through <paramref name="sound"/>.</summary>
+    public static DesktopRig Launch(PrivateSoundServer sound, Action<string> prepareSave, params string[] args) => new(args, prepareSave, null, sound);
 
     /// <summary>
     /// Launches without --data-dir: the save goes to $XDG_DATA_HOME/phagefire in the work directory,
     /// and <paramref name="environment"/> (given the work directory) sets more of the game's environment.
     /// </summary>
-    public static DesktopRig LaunchInDefaultFolders(Func<string, Dictionary<string, string?>> environment, params string[] args) => new(args, null, environment);
+    public static DesktopRig LaunchInDefaultFolders(Func<string, Dictionary<string, string?>> environment, params string[] args) => new(args, null, environment, null);
 
-    private DesktopRig(string[] args, Action<string>? prepareSave, Func<string, Dictionary<string, string?>>? environment)
+    private DesktopRig(string[] args, Action<string>? prepareSave, Func<string, Dictionary<string, string?>>? environment, PrivateSoundServer? sound)
     {
         RequireTools();
         WorkDir = Directory.CreateTempSubdirectory("phagefire-window-").FullName;
@@ -95,6 +98,7 @@ internal sealed class DesktopRig : IDisposable
                     else start.Environment[name] = value;
             }
             start.Environment["DISPLAY"] = display;
+            foreach (var (key, value) in sound?.Environment ?? new Dictionary<string, string>()) start.Environment[key] = value;
             _game = Process.Start(start)!;
             _game.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (_gameErr) _gameErr.AppendLine(e.Data); };
             _game.BeginErrorReadLine();

@@ -133,7 +133,7 @@ public sealed class WindowTests
             // Press and release sent together, as a touchpad tap can come: raylib alone reads neither.
             rig.Xdotool("mousemove", "--window", rig.WindowId, "497", "88", "click", "1");
             Thread.Sleep(Settle);
-            rig.Xdotool("mousemove", "--window", rig.WindowId, "418", "289", "click", "1");
+            rig.Xdotool("mousemove", "--window", rig.WindowId, "418", "211", "click", "1");
             Thread.Sleep(Settle);
             rig.RequestClose();
             Assert.Equal(0, rig.WaitForExit(TimeSpan.FromSeconds(20)));

@@ -5,7 +5,8 @@ namespace Phagefire;
 
 /// <summary>
 /// The burst of a dying virus: sparks, droplets, a flash and an expanding shock ring, in four
-/// palettes. Each copy removes itself.
+/// palettes. Each copy removes itself. For reduced motion there is no flash, and the ring fades
+/// where it stands at its full size.
 /// </summary>
 public static class EffectArt
 {
@@ -36,7 +37,7 @@ public static class EffectArt
         {
             float k = MathF.Min(1f, t / 0.18f);
             o.LocalScale = new Vector3(0.25f + 0.35f * k);
-            o.GetComponent<SpriteRenderer>()!.Color = burst.Spark.WithAlpha(1f - k);
+            o.GetComponent<SpriteRenderer>()!.Color = burst.Spark.WithAlpha(o.Scene.ReducedMotion ? 0f : 1f - k);
         }));
         root.Add<ParticleEffect>(p =>
         {
@@ -87,7 +88,7 @@ public static class EffectArt
         ring.Add<Animator>(a => Play(a, (o, t) =>
         {
             float k = MathF.Min(1f, t / seconds);
-            float eased = 1f - (1f - k) * (1f - k);
+            float eased = o.Scene.ReducedMotion ? 1f : 1f - (1f - k) * (1f - k);
             o.LocalScale = new Vector3(from + (to - from) * eased);
             o.GetComponent<SpriteRenderer>()!.Color = color.WithAlpha(1f - k);
         }));

@@ -27,6 +27,10 @@ public static class SettingsArt
         new CircleShape(Vector2.Zero, 0.46f, Palette.Text),
     });
 
+    /// <summary>A level slider's bar and its lit part; its knob is the switches' own.</summary>
+    public static readonly Sprite SliderBar = new("slider bar", new Shape[] { new RectShape(Vector2.Zero, V(1f, 1f), 0.5f, Off) });
+    public static readonly Sprite SliderFill = new("slider fill", new Shape[] { new RectShape(Vector2.Zero, V(1f, 1f), 0.5f, Palette.Button) });
+
     public static Sprite Music(bool on) => SpriteCache.Keep("music " + on, () => MakeMusic(on));
 
     public static Sprite Sound(bool on) => SpriteCache.Keep("sound " + on, () => MakeSound(on));

@@ -6,7 +6,7 @@ namespace Phagefire;
 /// <summary>
 /// The pulse the attention-drawing buttons share: x follows base + a ping-pong of the time since
 /// launch over the pulse's length, and each frame y takes the old x and z the old y, so the other
-/// axes follow one and two frames behind.
+/// axes follow one and two frames behind. For reduced motion it rests at the middle of its pulse.
 /// </summary>
 public abstract class PulseScale : Component
 {
@@ -16,6 +16,11 @@ public abstract class PulseScale : Component
 
     protected override void OnFrame()
     {
+        if (Scene.ReducedMotion)
+        {
+            Owner.LocalScale = new Vector3(Base + Length / 2f);
+            return;
+        }
         float p = Base + PingPong((float)Time.Time * Speed, Length);
         var s = Owner.LocalScale;
         Owner.LocalScale = new Vector3(p, s.X, s.Y);

@@ -6,6 +6,7 @@ namespace Phagefire;
 /// <summary>
 /// A timed change of size in x and z (y is never scaled) from the size at enable, or back to that
 /// size with <see cref="reverse"/>. Each enable starts a new run from the size of that moment.
+/// For reduced motion it takes its final size at once.
 /// </summary>
 public sealed class scale : Component
 {
@@ -28,7 +29,7 @@ public sealed class scale : Component
 
     protected override void OnFrame()
     {
-        float t = animationTime > 0f ? Math.Clamp(((float)Time.Time - startTime) / animationTime, 0f, 1f) : 1f;
+        float t = animationTime > 0f && !Scene.ReducedMotion ? Math.Clamp(((float)Time.Time - startTime) / animationTime, 0f, 1f) : 1f;
         Owner.LocalScale = Vector3.Lerp(startVec, finalVec, t);
     }
 }

@@ -172,6 +172,33 @@ public class TweenTests
         Assert.Equal(30f, Target.LocalRotation);
     }
 
+    [Theory]
+    [InlineData("scale")]
+    [InlineData("rotation")]
+    public void With_reduced_motion_a_punch_holds_still_for_its_whole_time_and_then_completes(string property)
+    {
+        _stage.Scene.ReducedMotion = true;
+        Target.LocalScale = new Vector3(2f, 2f, 1f);
+        Target.LocalRotation = 30f;
+        var mover = _stage.Scene.CreateObject("mover");
+        var move = _stage.Tweens.Move(mover, new Vector3(1f, 0f, 0f), 0.5f);
+        bool completed = false;
+        var punch = (property == "scale"
+            ? _stage.Tweens.PunchScale(Target, new Vector3(0.5f, 0.5f, 0f), 0.5f)
+            : _stage.Tweens.PunchRotation(Target, 15f, 0.5f)).OnComplete(() => completed = true);
+        for (int i = 0; i < 29; i++)
+        {
+            _stage.Frames(1);
+            Assert.Equal(new Vector3(2f, 2f, 1f), Target.LocalScale);
+            Assert.Equal(30f, Target.LocalRotation);
+        }
+        Assert.False(completed);
+        // Other tweens move as ever, and the punch ends on the frame it would have.
+        Assert.NotEqual(Vector3.Zero, mover.Position);
+        _stage.Frames(1);
+        Assert.True(completed && punch.IsDone && move.IsDone);
+    }
+
     [Fact]
     public void A_punch_given_no_easing_eases_out_exponentially_like_every_tween()
     {
