@@ -17,9 +17,11 @@ public static class InterstitialPacing
 
     private static readonly ConditionalWeakTable<Scene, StrongBox<double>> LastShown = new();
 
+    /// <summary>Whether a between-levels ad may show after this level: late enough in the game and long enough since the last one.</summary>
     public static bool Allows(Scene scene, int level) =>
         level >= FirstLevel && scene.Time.UnscaledTime - LastShownAt(scene).Value >= Gap;
 
+    /// <summary>Notes that a between-levels ad just showed, so the gap is counted from now.</summary>
     public static void Shown(Scene scene) => LastShownAt(scene).Value = scene.Time.UnscaledTime;
 
     private static StrongBox<double> LastShownAt(Scene scene) => LastShown.GetValue(scene, _ => new StrongBox<double>(0));

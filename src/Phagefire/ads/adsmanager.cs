@@ -123,13 +123,17 @@ public sealed class adsmanager : Component
         return false;
     }
 
+    /// <summary>Logs that a rewarded video finished loading.</summary>
     public void HandleRewardedAdLoaded() => DebugLog.Log("HandleRewardedAdLoaded event received");
 
+    /// <summary>Logs that a rewarded video could not load, with the network's reason.</summary>
     public void HandleRewardedAdFailedToLoad(string message) =>
         DebugLog.Log("HandleRewardedAdFailedToLoad event received with message: " + message);
 
+    /// <summary>Logs that a rewarded video opened.</summary>
     public void HandleRewardedAdOpening() => DebugLog.Log("HandleRewardedAdOpening event received");
 
+    /// <summary>Logs that a rewarded video could not show and tells the player no video is available.</summary>
     public void HandleRewardedAdFailedToShow(string message)
     {
         DebugLog.Log("HandleRewardedAdFailedToShow event received with message: " + message);

@@ -9,8 +9,10 @@ public readonly record struct BulletKind(BulletColour Colour, int Number)
     /// <summary>The pattern numbers, weakest first; there is no 15 to 19.</summary>
     public static readonly IReadOnlyList<int> PatternNumbers = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 20];
 
+    /// <summary>Whether a number has a bullet pattern of its own: 1 to 14, and 20 at the top.</summary>
     public static bool IsPatternNumber(int number) => number is >= 1 and <= 14 or 20;
 
+    /// <summary>The pattern's name: the colour's prefix followed by the number.</summary>
     public string Name => Prefix(Colour) + Number;
 
     /// <summary>The kind one fire-rate booster raises this one to: two numbers up, 14 then 20 at the top.</summary>

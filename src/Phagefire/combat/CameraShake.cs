@@ -15,6 +15,7 @@ public sealed class CameraShake : Component
     // A shake comes with nearly every kill; finished ones are handed out again.
     private readonly Stack<Run> _spare = new();
 
+    /// <summary>Shakes the camera for <paramref name="duration"/> seconds by up to <paramref name="magnitude"/>, as a sequence to run.</summary>
     public IEnumerator Shake(float duration, float magnitude)
     {
         var run = _spare.TryPop(out var spare) ? spare : new Run(this);

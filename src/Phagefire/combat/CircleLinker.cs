@@ -15,6 +15,7 @@ public abstract class CircleLinker : LineVirus
     private readonly float _radius;
     private readonly List<Collider> _found = new();
 
+    /// <summary>A linker whose scan reaches <paramref name="radius"/> around it.</summary>
     protected CircleLinker(float radius) => _radius = radius;
 
     /// <summary>Layers the scan looks at.</summary>

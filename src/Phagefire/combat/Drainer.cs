@@ -22,6 +22,7 @@ public abstract class Drainer : CircleLinker
     /// <summary>Stands in for viruses another drainer holds; it has no line, so nothing drains it.</summary>
     public SceneObject? emptygameobject;
 
+    /// <summary>A drainer scans <see cref="Radius"/> around it.</summary>
     protected Drainer() : base(Radius) { }
 
     protected override int ScanLayers => lm;

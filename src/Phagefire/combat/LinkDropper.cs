@@ -19,6 +19,7 @@ public abstract class LinkDropper : LineVirus
     /// <summary>While set, the link may stay in a crowd near its holder.</summary>
     public SceneObject? boss;
 
+    /// <summary>Keeps the link while the virus is in a crowd, a boss is set and its holder is near; otherwise drops it.</summary>
     protected void KeepOrDrop()
     {
         if (OwnVirus is not { } virus) return;

@@ -48,12 +48,19 @@ public sealed partial class Virus
 
     // ---- giant viruses: the giant wave's draws ----
 
+    /// <summary>Splits a dying "gaint" into two copies of the giant wave's first draw that keep their own names.</summary>
     public void GaintVirusDividedFourA() => PairSplit(Controller.vw3randing1, 0.25f, true, 0.16f, null, null);
+    /// <summary>Splits a dying "gaint2" or "gaintE" into two copies of the giant wave's ninth draw, "lastChild1" and "lastChild2".</summary>
     public void GaintVirusDividedFourAExtra() => PairSplit(Controller.vw3randing9, 0.25f, true, 0.16f, "lastChild1", "lastChild2");
+    /// <summary>Splits a dying "gaint3" into "gvdt1" and "gvdt2", the start of its split chain.</summary>
     public void GaintVirusDividedTwo() => PairSplit(Controller.vw3randing4, 0.3f, true, 0.26f, "gvdt1", "gvdt2");
+    /// <summary>Splits a dying "gvdt1" into "gvdt1c1" and "gvdt1c2".</summary>
     public void GaintVirusDividedThree() => PairSplit(Controller.vw3randing4, 0.25f, true, 0.2f, "gvdt1c1", "gvdt1c2");
+    /// <summary>Splits a dying "gvdt2" into "gvdt2c1" and "gvdt2c2".</summary>
     public void GaintVirusDividedThreeA() => PairSplit(Controller.vw3randing4, 0.25f, true, 0.2f, "gvdt2c1", "gvdt2c2");
+    /// <summary>Splits the last step of a giant chain into "glastChild1" and "glastChild2", which split no further.</summary>
     public void GaintVirusDividedFour() => PairSplit(Controller.vw3randing4, 0.25f, true, 0.18f, "glastChild1", "glastChild2");
+    /// <summary>Leaves one random virus of the level where a "gaint0" or "gaint1" died, with half its starting health.</summary>
     public void GaintVirusDividedOne() => SingleSplit(0.5f);
 
     // ---- big viruses: the draws of wave 2 once it has come, else of wave 1 ----
@@ -63,12 +70,19 @@ public sealed partial class Virus
     private static int W4 => AfterWave2 ? Controller.vw2randing4 : Controller.vw1randing4;
     private static int W5 => AfterWave2 ? Controller.vw2randing5 : Controller.vw1randing5;
 
+    /// <summary>Splits a dying "big" into two copies of the wave's first draw that keep their own names.</summary>
     public void BigVirusDividedFourA() => PairSplit(W1, 0.25f, false, 0.14f, null, null);
+    /// <summary>Splits a dying "big2" or "bsig2x" into two copies of the wave's fourth draw, "big2exc1" and "big2exc2".</summary>
     public void BigVirusDividedFourAExtra() => PairSplit(W4, 0.25f, false, 0.14f, "big2exc1", "big2exc2");
+    /// <summary>Splits a dying "big3" into "bvdt1" and "bvdt2", the start of its split chain.</summary>
     public void BigVirusDividedTwo() => PairSplit(W5, 0.3f, true, 0.21f, "bvdt1", "bvdt2");
+    /// <summary>Splits a dying "bvdt1" into "bvdt1c1" and "bvdt1c2".</summary>
     public void BigVirusDividedThree() => PairSplit(W5, 0.25f, true, 0.18f, "bvdt1c1", "bvdt1c2");
+    /// <summary>Splits a dying "bvdt2" into "bvdt2c1" and "bvdt2c2".</summary>
     public void BigVirusDividedThreeA() => PairSplit(W5, 0.25f, true, 0.18f, "bvdt2c1", "bvdt2c2");
+    /// <summary>Splits the last step of a big chain into "blastChild1" and "blastChild2", which split no further.</summary>
     public void BigVirusDividedFour() => PairSplit(W5, 0.25f, false, 0.14f, "blastChild1", "blastChild2");
+    /// <summary>Leaves one random virus of the level where a "big0" or "big1" died, with four times its starting health.</summary>
     public void BigVirusDividedOne() => SingleSplit(4f);
 
     /// <summary>

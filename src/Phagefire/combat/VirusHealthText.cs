@@ -10,6 +10,7 @@ public static class VirusHealthText
         (1e15f, "Q"), (1e12f, "T"), (1e9f, "B"), (1e6f, "M"), (1e3f, "k"),
     };
 
+    /// <summary>The health as the virus shows it.</summary>
     public static string Format(float health)
     {
         Span<char> text = stackalloc char[48];

@@ -11,6 +11,7 @@ public sealed class healer : CircleLinker
     public const float LineWidth = 0.1f;
     public static readonly Color LineColour = new(1f, 0f, 0f);
 
+    /// <summary>A healer mends the healers within <see cref="Radius"/> of it.</summary>
     public healer() : base(Radius) { }
 
     protected override void OnFirstFrame()

@@ -10,6 +10,7 @@ public static class LocalTimeText
 {
     private const string Form = "yyyy/MM/dd HH:mm:ss";
 
+    /// <summary>Writes a time in the stored local form.</summary>
     public static string Format(DateTime time) => time.ToString(Form, CultureInfo.InvariantCulture);
 
     /// <summary>Reads either stored form (local or network time text); false for a damaged text.</summary>

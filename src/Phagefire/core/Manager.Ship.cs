@@ -61,6 +61,7 @@ public sealed partial class Manager
         SetSprite(coin_image, coin_Dull_sprite);
     }
 
+    /// <summary>Shows the "play" prompt, unless a level has started or the ship is still rising.</summary>
     public void Play_text_true()
     {
         if (!GameStarted && !playerup) play_text?.SetActive(true);

@@ -51,12 +51,20 @@ public static class SavedKeys
     public const int ShipCount = 10;
 
     // Per-ship keys end with the ship index in plain digits.
+    /// <summary>Marks the ship as owned once it is bought.</summary>
     public static string plane(int ship) => "plane" + ship;
+    /// <summary>1 while the ship is out on a rewarded trial.</summary>
     public static string planetry(int ship) => "plane" + ship + "try";
+    /// <summary>The ship's fire-power upgrade level.</summary>
     public static string powerlvl(int ship) => "powerlvl" + ship;
+    /// <summary>The ship's fire-rate upgrade level.</summary>
     public static string fireratelvl(int ship) => "fireratelvl" + ship;
+    /// <summary>The base price of the ship's next fire-power upgrade.</summary>
     public static string powerbasic(int ship) => "powerbasic" + ship;
+    /// <summary>The price of the ship's next fire-rate upgrade.</summary>
     public static string fireratepower(int ship) => "fireratepower" + ship;
+    /// <summary>The base price of the ship's next fire-rate upgrade.</summary>
     public static string powerbasicfirerate(int ship) => "powerbasicfirerate" + ship;
+    /// <summary>The price of the ship's next fire-power upgrade.</summary>
     public static string firepower(int ship) => "firepower" + ship;
 }

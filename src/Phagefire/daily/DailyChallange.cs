@@ -66,12 +66,16 @@ public sealed class DailyChallange : Component
         }
     }
 
+    /// <summary>Pays the collect-coins challenge's reward in coins.</summary>
     public void CollectCoins_reward() => Collect(0, SavedKeys.coins, Coins_reward, Manager.instance?.spreadcoinwhhel, new Vector3(1.5f, 0.75f, 0f));
 
+    /// <summary>Pays the levels challenge's reward in coins.</summary>
     public void Collectlevels_reward() => Collect(1, SavedKeys.coins, Level_reward, Manager.instance?.spreadcoinwhhel, new Vector3(1.5f, 0f, 0f));
 
+    /// <summary>Pays the huge collect-coins challenge's reward in coins.</summary>
     public void CollectCoinsHuge_reward() => Collect(2, SavedKeys.coins, CollectCoinHuge_reward, Manager.instance?.spreadcoinwhhel, new Vector3(1.5f, -0.75f, 0f));
 
+    /// <summary>Pays the diamonds challenge's reward in diamonds.</summary>
     public void Collectdiamondss_reward() => Collect(3, SavedKeys.diamonds, CollectDiamond_reward, Manager.instance?.purchase_diamond, new Vector3(1.5f, -1.5f, 0f));
 
     // A reward is paid once per completion: a second tap while the first one's flight plays finds

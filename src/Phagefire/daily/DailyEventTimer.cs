@@ -49,6 +49,7 @@ public sealed class DailyEventTimer : Component
         StartSequence(CheckTime());
     }
 
+    /// <summary>Fetches the time from the network, showing "Checking the time" meanwhile, then takes it up.</summary>
     public IEnumerator CheckTime()
     {
         Services.Log.Log("==> Checking the time");
@@ -92,6 +93,7 @@ public sealed class DailyEventTimer : Component
         if (countIsReady2) startCountdown2();
     }
 
+    /// <summary>Counts down to the window's opening on a locked button; at zero the time is checked again.</summary>
     public void startCountdown()
     {
         timerSet = false;
@@ -103,6 +105,7 @@ public sealed class DailyEventTimer : Component
         validateTime();
     }
 
+    /// <summary>Counts down to the window's close on an open button; at zero the time is checked again.</summary>
     public void startCountdown2()
     {
         timerSet = false;
@@ -123,6 +126,7 @@ public sealed class DailyEventTimer : Component
         return into[..(state.Length + _countdownLength)];
     }
 
+    /// <summary>Checks the time again, so a sped-up device clock cannot open the window early.</summary>
     public void validateTime()
     {
         Services.Log.Log("==> Validating time to make sure no speed hack!");
@@ -147,8 +151,10 @@ public sealed class DailyEventTimer : Component
         _timeformat = null;
     }
 
+    /// <summary>Makes the event button pressable and labels it.</summary>
     public void enableButton(string x) => SetButton(true, x);
 
+    /// <summary>Locks the event button and labels it.</summary>
     public void disableButton(string x) => SetButton(false, x);
 
     private void SetButton(bool interactable, ReadOnlySpan<char> label)

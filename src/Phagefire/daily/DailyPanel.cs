@@ -5,6 +5,7 @@ namespace Phagefire;
 /// <summary>A panel of the daily layer, opened from the menu: while it is open a drag does not start a level.</summary>
 public sealed class DailyPanel : Component
 {
+    /// <summary>Opens the panel from the menu; during a level it stays shut.</summary>
     public void Open()
     {
         if (Manager.instance is not { } m || m.GameStarted) return;
@@ -12,6 +13,7 @@ public sealed class DailyPanel : Component
         m.panelactivated_true_fun();
     }
 
+    /// <summary>Closes the panel and lets a drag start a level again.</summary>
     public void Close()
     {
         Owner.SetActive(false);

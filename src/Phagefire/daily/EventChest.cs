@@ -45,6 +45,7 @@ public sealed class EventChest : Component
         !DateTime.TryParseExact(Prefs.GetString(eventclaimday), DayForm, CultureInfo.InvariantCulture, DateTimeStyles.None, out var last)
         || now.Date > last;
 
+    /// <summary>Pays the chest's coins once a day inside its window, then shows its state.</summary>
     public void Claim()
     {
         if (CanOpen(out var now))

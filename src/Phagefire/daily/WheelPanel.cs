@@ -15,12 +15,14 @@ public sealed class WheelPanel : Component
 
     private static Manager? Controller => Manager.instance;
 
+    /// <summary>Opens the wheel's panel.</summary>
     public void Open()
     {
         Owner.SetActive(true);
         Controller?.panelactivated_true_fun();
     }
 
+    /// <summary>Closes the panel unless the wheel is turning, and shows the prize on the counters.</summary>
     public void Close()
     {
         if (Controller is not { } m || m.spinwheel) return;

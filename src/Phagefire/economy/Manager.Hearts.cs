@@ -31,9 +31,9 @@ public sealed partial class Manager
         SetText(diamondstotalinnertext, Prefs.GetInt(SavedKeys.diamonds).ToString());
     }
 
-    /// <summary>The 24-hour heart refill timer: the countdown every frame, five hearts at each expiry.</summary>
     private long _countdownShown = -1;
 
+    /// <summary>The 24-hour heart refill timer: the countdown every frame, five hearts at each expiry.</summary>
     public void Lifetimecounter()
     {
         var now = Services.Clock.Now;
@@ -70,6 +70,7 @@ public sealed partial class Manager
         TextLetters.Show(text, letters[..written]);
     }
 
+    /// <summary>Shows the saved diamonds on the heart panel.</summary>
     public void getheart() => SetText(diamondstotalinnertext, Prefs.GetInt(SavedKeys.diamonds).ToString());
 
     /// <summary>The refill button: <paramref name="givenhearts"/> hearts for one diamond.</summary>
@@ -106,6 +107,7 @@ public sealed partial class Manager
         SetInteractable(refill_btn, !flying && Prefs.GetInt(SavedKeys.diamonds) >= 1);
     }
 
+    /// <summary>Closes the heart panel; opened over the shop, the shop still blocks the start gesture.</summary>
     public void close_heart_panel()
     {
         heart_panel?.SetActive(false);

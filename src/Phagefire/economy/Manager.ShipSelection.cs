@@ -101,6 +101,7 @@ public sealed partial class Manager
         Invoke(deactivatetext, UnlockNoticeSeconds);
     }
 
+    /// <summary>Hides the ship screen's unlock text.</summary>
     public void deactivatetext() => planeunlocktext?.SetActive(false);
 
     /// <summary>The browser's next button: one ship on, never past the last ship; the buttons are refreshed either way.</summary>
@@ -193,6 +194,7 @@ public sealed partial class Manager
         panelactivated_true_fun();
     }
 
+    /// <summary>Closes the ship screen, if it is open, and lets a drag start a level again.</summary>
     public void close_ship_screen()
     {
         if (planeselect_screen is not { ActiveSelf: true }) return;

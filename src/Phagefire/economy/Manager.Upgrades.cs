@@ -31,6 +31,7 @@ public sealed partial class Manager
     private UpgradeKeys PowerKeys => new(SavedKeys.powerlvl(finalplaneno), SavedKeys.firepower(finalplaneno), SavedKeys.powerbasic(finalplaneno));
     private UpgradeKeys FireRateKeys => new(SavedKeys.fireratelvl(finalplaneno), SavedKeys.fireratepower(finalplaneno), SavedKeys.powerbasicfirerate(finalplaneno));
 
+    /// <summary>Buys the next coin-value level: raises what each coin is worth and prices the level after.</summary>
     public void Upgrade_coin_value()
     {
         if (BuyLevel(CoinValueKeys) is { } level)
@@ -42,6 +43,7 @@ public sealed partial class Manager
         set_coins_value();
     }
 
+    /// <summary>Buys the next idle-bonus level: raises the bonus rate and prices the level after.</summary>
     public void Upgrade_daily_bonus()
     {
         if (BuyLevel(BonusKeys) is { } level)
@@ -78,9 +80,13 @@ public sealed partial class Manager
         set_ship_powers();
     }
 
+    /// <summary>The price of the next coin-value level (saving its new base price when it moves).</summary>
     public int coins_purchased_val() => NextPrice(CoinValueKeys, coin_value_multiple);
+    /// <summary>The price of the next idle-bonus level (saving its new base price when it moves).</summary>
     public int bonus_purchased_val() => NextPrice(BonusKeys, bonus_value_multiple);
+    /// <summary>The price of the chosen ship's next fire-power level (saving its new base price when it moves).</summary>
     public int power_val_purchased_val() => NextPrice(PowerKeys, bonus_value_multiple);
+    /// <summary>The price of the chosen ship's next fire-rate level (saving its new base price when it moves).</summary>
     public int firerate_val_purchased_val() => NextPrice(FireRateKeys, bonus_value_multiple);
 
     /// <summary>Closes the upgrade tabs, lowers the ship and opens the shop.</summary>
@@ -91,24 +97,28 @@ public sealed partial class Manager
         anypanelactivated = true;
     }
 
+    /// <summary>Refreshes the coin-value tab and the coin counters.</summary>
     public void set_upgrade_coin_val_values()
     {
         ShowCoinValue();
         set_coins_value();
     }
 
+    /// <summary>Refreshes the idle-bonus tab and the coin counters.</summary>
     public void set_upgrade_bonus_val_values()
     {
         ShowBonus();
         set_coins_value();
     }
 
+    /// <summary>Refreshes the fire-power row and the coin counters.</summary>
     public void set_power_val_values()
     {
         ShowPower();
         set_coins_value();
     }
 
+    /// <summary>Refreshes the fire-rate row and the coin counters.</summary>
     public void set_firerate_val_values()
     {
         ShowFireRate(spacedPrice: true);

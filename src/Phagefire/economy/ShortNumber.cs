@@ -21,6 +21,7 @@ public static class ShortNumber
         PlainAlways = [999_999, 999_999_999],
     };
 
+    /// <summary>Writes a count in plain digits below <paramref name="plainBelow"/>, else in thousands, millions or billions with one decimal.</summary>
     public static string Format(int n, int plainBelow, int millionsFrom, int billionsFrom,
         string thousands, string millions, string billions)
     {

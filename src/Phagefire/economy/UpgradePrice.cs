@@ -19,6 +19,7 @@ public static class UpgradePrice
         return (Saturate(price), basePrice);
     }
 
+    /// <summary>Narrows a price to an int, holding at the int limits.</summary>
     public static int Saturate(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 
     /// <summary>Truncates toward zero, holding at the int limits.</summary>

@@ -31,6 +31,7 @@ public sealed class Autopilot
 
     private readonly PilotHangar _hangar;
 
+    /// <summary>Flies the ship of <paramref name="scene"/>; it also visits the ship screen between levels.</summary>
     public Autopilot(Scene scene) => (_scene, _hangar) = (scene, new PilotHangar(scene, Tap));
 
     /// <summary>Called with each level's outcome as its level-end panel opens.</summary>
@@ -39,6 +40,7 @@ public sealed class Autopilot
     /// <summary>The pilot is on the menu with no hearts left: it cannot start another level.</summary>
     public bool OutOfHearts { get; private set; }
 
+    /// <summary>Plays the next input of the plan before the frame, or plans the next move from what the scene shows.</summary>
     public void BeforeFrame()
     {
         var m = Manager.instance;

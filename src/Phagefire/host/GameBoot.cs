@@ -7,6 +7,7 @@ public static class GameBoot
 {
     public const string Title = "Phagefire";
 
+    /// <summary>Builds the game's scene on the given platform and loads it.</summary>
     public static Scene CreateScene(PlatformServices services)
     {
         var scene = new Scene(services, new GameSceneBuilder());

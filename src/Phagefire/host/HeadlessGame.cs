@@ -14,6 +14,7 @@ public sealed class HeadlessGame : IDisposable
 
     private readonly bool _ownsDataDir;
 
+    /// <summary>Boots the game on scripted services, in a temporary data directory unless the options name one.</summary>
     public HeadlessGame(HeadlessOptions? options = null)
     {
         options ??= new HeadlessOptions();
@@ -43,16 +44,25 @@ public sealed class HeadlessGame : IDisposable
         Scene = GameBoot.CreateScene(services);
     }
 
+    /// <summary>The running scene.</summary>
     public Scene Scene { get; }
+    /// <summary>The services the scene runs on.</summary>
     public PlatformServices Services { get; }
+    /// <summary>Where the save lives; a temporary one is deleted on dispose.</summary>
     public string DataDir { get; }
+    /// <summary>The debug lines the game wrote.</summary>
     public DebugLog Log { get; }
+    /// <summary>The game's clock, moved only by the test.</summary>
     public ManualClock Clock { get; }
+    /// <summary>The save.</summary>
     public IPreferenceStore Store { get; }
+    /// <summary>The network, answering only what the test scripted.</summary>
     public ScriptedNetwork Network { get; } = new();
     /// <summary>The time servers, unless the options gave real ones; they answer nothing until told.</summary>
     public ScriptedNetworkClock Sntp { get; } = new();
+    /// <summary>The ad network, showing and failing only as the test scripts.</summary>
     public ScriptedAdSdk Ads { get; } = new();
+    /// <summary>The audio output, which plays nothing but records what was played.</summary>
     public SilentAudioOutput Audio { get; }
     /// <summary>A pad played by the test; unplugged until it says otherwise. It is read before every frame, as the window reads a real one.</summary>
     public ScriptedGamepad Pad { get; } = new();
@@ -82,10 +92,15 @@ public sealed class HeadlessGame : IDisposable
 
     // ---- input, in screen pixels (1080×1920, origin bottom left); each takes effect at the next frame ----
 
+    /// <summary>Puts a finger down at a screen point.</summary>
     public void TouchDown(float x, float y) => Scene.Input.FeedPointerDown(new Vector2(x, y));
+    /// <summary>Moves the finger that is down to a screen point.</summary>
     public void TouchMove(float x, float y) => Scene.Input.FeedPointerDown(new Vector2(x, y));
+    /// <summary>Lifts the finger.</summary>
     public void TouchUp() => Scene.Input.FeedPointerUp();
+    /// <summary>Cancels the touch, as the system does when it takes the finger away.</summary>
     public void TouchCancel() => Scene.Input.FeedPointerCancel();
+    /// <summary>Presses and releases a key.</summary>
     public void PressKey(Key key) => Scene.Input.FeedKey(key);
     /// <summary>Holds a key down (true) until it is let go (false).</summary>
     public void HoldKey(Key key, bool held = true) => Scene.Input.FeedKeyHeld(key, held);
@@ -117,6 +132,7 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>The app quits: the quit step runs and the store commits.</summary>
     public void Quit() => Scene.Quit();
 
+    /// <summary>Quits the scene if it still runs, closes the save and deletes a temporary data directory.</summary>
     public void Dispose()
     {
         if (!Scene.HasQuit) Scene.Quit();

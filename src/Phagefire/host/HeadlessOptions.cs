@@ -7,7 +7,9 @@ public sealed class HeadlessOptions
 {
     /// <summary>The save directory; null makes a fresh temporary one that is deleted on dispose.</summary>
     public string? DataDir { get; init; }
+    /// <summary>The seed of the game's random numbers.</summary>
     public int Seed { get; init; } = 1;
+    /// <summary>The local time the clock starts at.</summary>
     public DateTime ClockStart { get; init; } = new(2026, 3, 14, 10, 0, 0, DateTimeKind.Local);
     /// <summary>Also write debug lines to standard error.</summary>
     public bool EchoLog { get; init; }

@@ -19,6 +19,7 @@ public sealed class PilotHangar
     private int? _foundDiamonds;
     private readonly SubtreeSearch _search = new();
 
+    /// <summary>A visitor of the ship screen of <paramref name="scene"/>, pressing through <paramref name="tap"/>.</summary>
     /// <param name="scene">The running scene whose ship screen is visited.</param>
     /// <param name="tap">Presses a button through the touch path and waits for it to take effect.</param>
     public PilotHangar(Scene scene, Action<SceneObject> tap) => (_scene, _tap) = (scene, tap);

@@ -19,6 +19,7 @@ public sealed class PilotTally
     // Made once: a lambda that counts into this tally would be a new delegate each frame.
     private readonly Predicate<SceneObject> _countIfGone;
 
+    /// <summary>An empty tally.</summary>
     public PilotTally() => _countIfGone = CountIfGone;
 
     private struct BarSeen
@@ -69,6 +70,7 @@ public sealed class PilotTally
         }
     }
 
+    /// <summary>What the level came to: its outcome and frames with the counts so far.</summary>
     public LevelReport Report(int level, bool cleared, long frames) =>
         new(level, cleared, frames, _destroyed, new Dictionary<BoosterKind, int>(_boosters), new Dictionary<SpecialVirusKind, int>(_specials));
 

@@ -14,6 +14,7 @@ public sealed class VirusCourse
     /// <summary>The first and last step within <see cref="Reach"/> of the ship's height; none when <see cref="NearFrom"/> &gt; <see cref="NearTo"/>.</summary>
     public int NearFrom, NearTo;
 
+    /// <summary>Whether any step of the path comes within reach.</summary>
     public bool Near => NearFrom <= NearTo;
 
     /// <summary>Marks the path as never near, without forecasting it.</summary>

@@ -6,6 +6,7 @@ namespace Phagefire;
 /// <summary>The ad service and the reward reason, and the notice shown when a video is asked for and none is ready.</summary>
 public static class AdUi
 {
+    /// <summary>Builds the canvas of the "No video available" notice.</summary>
     public static void Build(Scene scene)
     {
         var overlay = scene.CreateObject("AdCanvas");

@@ -9,6 +9,7 @@ namespace Phagefire;
 /// </summary>
 public static class Backgrounds
 {
+    /// <summary>Builds the field's background variants.</summary>
     public static void Build(Scene scene)
     {
         var holder = scene.CreateObject("backgrounds");

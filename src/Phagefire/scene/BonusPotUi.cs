@@ -9,6 +9,7 @@ public static class BonusPotUi
     public const string PotName = "bonus pot";
     public static readonly Vector2 PotSize = new(0.95f, 0.95f);
 
+    /// <summary>Builds the idle bonus pot on the menu and its panel.</summary>
     public static void Build(Scene scene, SceneObject menu, SceneObject canvas, SceneWiring wiring)
     {
         wiring.Wire(m => m.coin_bonus_coundown_time = SceneValues.IdleBonusValues.coin_bonus_coundown_time);

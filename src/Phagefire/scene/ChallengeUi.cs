@@ -12,6 +12,7 @@ public static class ChallengeUi
     /// <summary>One row's widgets.</summary>
     public sealed record Row(UIButton Collect, UIText Progress, UIImage Bar);
 
+    /// <summary>Builds the daily challenges: their rules, the menu opener and the panel.</summary>
     /// <param name="scene">The scene being built.</param>
     /// <param name="rules">An object that stays on, where the challenge rules run.</param>
     /// <param name="menu">The main menu, where the opener sits.</param>

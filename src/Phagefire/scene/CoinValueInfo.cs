@@ -12,6 +12,7 @@ public static class CoinValueInfo
 {
     public const string PopUpName = "coin value info";
 
+    /// <summary>Builds the pop-up that explains the coin-value upgrade.</summary>
     public static void Build(Scene scene, SceneObject coinPanel, SceneObject coin)
     {
         var popUp = Ui.Image(scene, coinPanel, PopUpName, new Vector2(0f, -1.72f), new Vector2(4.8f, 0.8f),

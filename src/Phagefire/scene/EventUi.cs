@@ -12,6 +12,7 @@ public static class EventUi
     public const string ButtonName = "event button", PanelName = "event_panel";
     public static readonly Vector2 ButtonPlace = new(0f, 3.55f);
 
+    /// <summary>Builds the daily event: its countdowns, the menu opener and the panel.</summary>
     /// <param name="scene">The scene being built.</param>
     /// <param name="rules">An object that stays on, where the window's countdowns run.</param>
     /// <param name="menu">The main menu, where the opener sits.</param>

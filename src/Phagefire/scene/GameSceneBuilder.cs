@@ -6,6 +6,7 @@ namespace Phagefire;
 /// <summary>The game's one scene: camera, play field, ships, the menu and the controller with every reference.</summary>
 public sealed class GameSceneBuilder : ISceneBuilder
 {
+    /// <summary>Builds the whole scene and wires the controller to it.</summary>
     public void Build(Scene scene)
     {
         var wiring = new SceneWiring();

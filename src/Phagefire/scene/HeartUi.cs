@@ -14,6 +14,7 @@ public static class HeartUi
     /// <summary>The badge on the heart counter that opens the panel.</summary>
     public const string OpenerBadgeName = "hearts add badge";
 
+    /// <summary>Builds the heart panel, opened from the heart counter.</summary>
     /// <param name="scene">The scene being built.</param>
     /// <param name="canvas">The canvas the panel goes on.</param>
     /// <param name="heartCounter">The heart count of the upper panel; its counter becomes the panel's opener.</param>

@@ -9,6 +9,7 @@ public static class LoginUi
     public const string PanelName = "login_panel", ClaimName = "claimbutton", TripleName = "claimbuttonmultiply";
     public static readonly Vector2 TileSize = new(1.0f, 1.15f);
 
+    /// <summary>Builds the daily login rewards panel.</summary>
     public static void Build(Scene scene, SceneObject menu, SceneObject canvas, SceneWiring wiring)
     {
         var rewards = SceneValues.LoginValues.DayRewards;

@@ -18,6 +18,7 @@ public static class PauseUi
     public static readonly Vector2 ButtonPlace = new(-2.34f, Manager.LevelCounterHudPlace.Y);
     public static readonly Vector2 ButtonSize = new(0.56f, 0.56f);
 
+    /// <summary>Builds the pause button and the pause panel of a level.</summary>
     /// <param name="scene">The scene being built.</param>
     /// <param name="overlay">The level's own canvas, drawn over the menu and the field.</param>
     public static void Build(Scene scene, SceneObject overlay)

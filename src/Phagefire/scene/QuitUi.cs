@@ -9,6 +9,7 @@ public static class QuitUi
     public const string YesName = "quit yes";
     public const string NoName = "quit no";
 
+    /// <summary>Builds the back key's quit dialogue.</summary>
     public static void Build(Scene scene, SceneObject canvas)
     {
         // On the canvas, so the back key is heard while a level is paused.

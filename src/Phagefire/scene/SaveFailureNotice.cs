@@ -11,6 +11,7 @@ public static class SaveFailureNotice
 {
     public const string Name = "save failure";
 
+    /// <summary>Builds the notice shown when the save cannot be written.</summary>
     public static void Build(Scene scene)
     {
         var canvas = scene.CreateObject(Name + " canvas");

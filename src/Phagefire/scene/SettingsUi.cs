@@ -44,6 +44,7 @@ public static class SettingsUi
 
     private readonly record struct Switch(UIImage Track, UIRect Rect, SceneObject Knob);
 
+    /// <summary>Builds the settings button and its screen.</summary>
     public static void Build(Scene scene, SceneObject canvas, SceneWiring wiring)
     {
         // The button first, so the open screen's dimmer covers it.

@@ -8,6 +8,7 @@ public static class ShipRoster
 {
     public const string PlaneupState = "Planeup";
 
+    /// <summary>Builds every ship of the game, one per design.</summary>
     public static IReadOnlyList<SceneObject> Build(Scene scene, Camera cam, SceneWiring wiring)
     {
         var ships = new List<SceneObject>();

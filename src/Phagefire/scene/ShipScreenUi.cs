@@ -18,6 +18,7 @@ public static class ShipScreenUi
     public const string TryName = "Plane_trybutton";
     public const string BuyName = "Plane_buybutton";
     public const string NoticeName = "planeunlocktext";
+    /// <summary>The name of a ship's tile on the ship screen.</summary>
     public static string TileName(int ship) => "ship tile " + ship;
 
     private const int Columns = 5;
@@ -25,6 +26,7 @@ public static class ShipScreenUi
     private const float TileSize = 0.92f;
     private const float ButtonsY = 0.05f;
 
+    /// <summary>Builds the ship screen: a tile per ship and its buttons.</summary>
     /// <param name="scene">The scene being built.</param>
     /// <param name="canvas">The canvas the screen goes on.</param>
     /// <param name="upgradeShip">The ship upgrade panel; the screen's opener sits under its rows.</param>

@@ -16,6 +16,7 @@ public static class ShopUi
     public const string CloseName = "shop close";
     public const string HeartsName = "shop hearts";
 
+    /// <summary>Builds the shop panel.</summary>
     public static void Build(Scene scene, SceneObject canvas, SceneWiring wiring)
     {
         var (root, box) = PanelUnderCounters(scene, canvas, "shop_panel");

@@ -9,6 +9,7 @@ namespace Phagefire;
 /// </summary>
 public static class TimeScene
 {
+    /// <summary>Builds the network time keeper and its notice of lost idle time.</summary>
     public static TimeManager Build(Scene scene, SceneObject canvas, SceneWiring wiring)
     {
         var panel = InstructionPanel(scene, canvas, wiring);

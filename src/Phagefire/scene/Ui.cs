@@ -6,6 +6,7 @@ namespace Phagefire;
 /// <summary>Makers for user-interface objects: a rect plus an image, a text or a button.</summary>
 public static class Ui
 {
+    /// <summary>Makes an empty interface node of a size at a place under its parent.</summary>
     public static SceneObject Node(Scene scene, SceneObject parent, string name, Vector2 at, Vector2 size)
     {
         var obj = scene.CreateObject(name, parent);
@@ -14,12 +15,14 @@ public static class Ui
         return obj;
     }
 
+    /// <summary>Makes an interface picture; it takes touches only when asked.</summary>
     public static UIImage Image(Scene scene, SceneObject parent, string name, Vector2 at, Vector2 size, Sprite sprite, bool blocksTouches = false)
     {
         var obj = Node(scene, parent, name, at, size);
         return obj.Add<UIImage>(i => { i.Sprite = sprite; i.BlocksTouches = blocksTouches; });
     }
 
+    /// <summary>Makes an interface text.</summary>
     public static UIText Text(Scene scene, SceneObject parent, string name, Vector2 at, Vector2 size, string text,
         float fontSize, Color? color = null, TextAlign align = TextAlign.Center)
     {

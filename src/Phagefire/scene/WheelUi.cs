@@ -7,6 +7,7 @@ namespace Phagefire;
 /// <summary>The lucky wheel: its button on the menu's left edge and its panel with the wheel, the knob and the spin buttons.</summary>
 public static class WheelUi
 {
+    /// <summary>Builds the spin wheel: its menu button and panel.</summary>
     public static void Build(Scene scene, SceneObject canvas, SceneWiring wiring)
     {
         // The menu button first, so the open panel covers it.

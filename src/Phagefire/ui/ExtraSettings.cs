@@ -21,6 +21,7 @@ public sealed class ExtraSettings : Component
     /// <summary>Whether dying viruses shake the camera.</summary>
     public static bool ShakeOn(IPreferenceStore store) => SavedFlag.IsOn(store, SavedKeys.shake);
 
+    /// <summary>Whether the player asked for full screen; off unless saved as 1.</summary>
     public static bool Fullscreen(IPreferenceStore store) => store.GetInt(SavedKeys.fullscreen) == 1;
 
     /// <summary>Whether the player asked for reduced motion; off unless saved as 1.</summary>
@@ -42,6 +43,7 @@ public sealed class ExtraSettings : Component
         if (Input.GetKeyDown(Key.Fullscreen)) onClickFullscreen();
     }
 
+    /// <summary>Flips full screen, saves it and asks the window for it.</summary>
     public void onClickFullscreen()
     {
         bool on = !Fullscreen(Prefs);
@@ -50,12 +52,14 @@ public sealed class ExtraSettings : Component
         fullscreenSwitch?.Show(on);
     }
 
+    /// <summary>Flips the screen shake on or off and shows it.</summary>
     public void onClickShake()
     {
         SavedFlag.Flip(Prefs, SavedKeys.shake);
         shakeSwitch?.Show(ShakeOn(Prefs));
     }
 
+    /// <summary>Flips reduced motion, saves it and shows it.</summary>
     public void onClickReducedMotion()
     {
         Scene.ReducedMotion = !ReducedMotion(Prefs);
@@ -63,6 +67,7 @@ public sealed class ExtraSettings : Component
         motionSwitch?.Show(Scene.ReducedMotion);
     }
 
+    /// <summary>Opens the panel that asks whether to erase the save.</summary>
     public void openResetPanel() => resetPanel?.SetActive(true);
 
     /// <summary>1 erases the whole store and reloads, as on a first launch; any other choice keeps everything.</summary>

@@ -15,6 +15,7 @@ public sealed class LandingPunch : Component
     // Every landing punches again; the one tween is started over each time.
     private Tween? _punch;
 
+    /// <summary>Punches the target's scale from its resting size, ending any punch still playing on it.</summary>
     public static Tween Play(SceneObject target, Vector3 amount, float time)
     {
         var memory = target.GetComponent<LandingPunch>() ?? Remember(target);

@@ -22,21 +22,25 @@ public sealed partial class Manager
     /// <summary>The shop's buttons, pulsed on the menu.</summary>
     public List<SceneObject> shopbuttons = new();
 
+    /// <summary>Loops a punch on the coin button to draw the eye.</summary>
     public void CoinbtnAnimate()
     {
         if (coinBtnImg != null) Scene.Tweens.PunchScale(coinBtnImg, new Vector3(0.25f), 0.8f).Delay(0.01f).Loop(LoopType.Restart);
     }
 
+    /// <summary>Loops a small punch on the ship button to draw the eye.</summary>
     public void ShipbtnAnimate()
     {
         if (shipBtnImg != null) Scene.Tweens.PunchScale(shipBtnImg, new Vector3(0.015f), 0.8f).Delay(0.01f).Loop(LoopType.Restart);
     }
 
+    /// <summary>Stops the coin button's punch.</summary>
     public void Del_CoinbtnAnimate()
     {
         if (coinBtnImg != null) Scene.Tweens.Kill(coinBtnImg);
     }
 
+    /// <summary>Stops the ship button's punch.</summary>
     public void Del_ShipbtnAnimate()
     {
         if (shipBtnImg != null) Scene.Tweens.Kill(shipBtnImg);
@@ -48,6 +52,7 @@ public sealed partial class Manager
         if (play_text != null) Scene.Tweens.PunchRotation(play_text, 14f, 1.8f).Ease("spring").Loop(LoopType.Restart);
     }
 
+    /// <summary>Loops a punch on each shop button.</summary>
     public void shopbuttonsanimate()
     {
         foreach (var button in shopbuttons)
@@ -61,6 +66,7 @@ public sealed partial class Manager
         Scene.Tweens.PunchScale(panel, new Vector3(s * 5f / 100f), 0.8f).Delay(0.05f);
     }
 
+    /// <summary>Slides the level counter up into the level's band and then shows the band.</summary>
     public void moveLevelCounterUp()
     {
         Slide(level_counter, LevelCounterHudPlace, 0.7f, 0.02f, "easeInBack");
@@ -68,17 +74,20 @@ public sealed partial class Manager
         Invoke(SliderActive, 1.2f);
     }
 
+    /// <summary>Slides the coin, heart and diamond counters off the top as a level starts.</summary>
     public void coinHeartDiamondPanelUp()
     {
         Slide(Upper_panel, new Vector3(0f, 6f, 0f), 0.8f, 0.06f, "easeInBack");
     }
 
+    /// <summary>Shows the level's band and the remaining-virus count.</summary>
     public void SliderActive()
     {
         HudBand?.SetActive(true);
         remainvirus_panel?.SetActive(true);
     }
 
+    /// <summary>Slides the level counter back to the menu, then hides the band and brings the counters back.</summary>
     public void LevelCounterMovetoOriginalPosition()
     {
         Slide(level_counter, LevelCounterMenuPlace, 0.8f, 0.02f, "easeInBack");
@@ -88,12 +97,14 @@ public sealed partial class Manager
         Invoke(LevelcounterAnimation, 2.5f);
     }
 
+    /// <summary>Hides the level's band and the remaining-virus count.</summary>
     public void SliderActiveFalse()
     {
         HudBand?.SetActive(false);
         remainvirus_panel?.SetActive(false);
     }
 
+    /// <summary>Slides the coin, heart and diamond counters back onto the menu.</summary>
     public void coinDiamondHeartPanelDown()
     {
         Slide(Upper_panel, UpperPanelMenuPlace, 0.8f, 0.06f, "easeOutBack");
@@ -105,5 +116,6 @@ public sealed partial class Manager
         if (level_counter?.GetComponent<Animator>() is { } animation) animation.Enabled = true;
     }
 
+    /// <summary>Hides the level counter.</summary>
     public void DeactiveLevelCounter() => level_counter?.SetActive(false);
 }

@@ -7,6 +7,7 @@ public sealed class ModalNotice : Component
 {
     protected override void OnFirstFrame() => Manager.instance?.panelactivated_true_fun();
 
+    /// <summary>Closes the notice and lets a drag start a level again.</summary>
     public void Close()
     {
         Owner.SetActive(false);

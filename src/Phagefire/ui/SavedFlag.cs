@@ -5,6 +5,7 @@ namespace Phagefire;
 /// <summary>Saved on/off settings: 0 on, 1 off, and an absent key reads as on.</summary>
 public static class SavedFlag
 {
+    /// <summary>Whether the flag is on: stored as 0, or not stored at all.</summary>
     public static bool IsOn(IPreferenceStore store, string key) => store.GetInt(key) == 0;
 
     /// <summary>Writes 1 if the key read 0 (or was absent), else 0.</summary>

@@ -15,5 +15,6 @@ public sealed class SettingSwitch : Component
 
     protected override void OnCreate() => _onPosX = SwitchLook.OnPosX(track, SwitchLook.HandleSize(handle), handleOffset);
 
+    /// <summary>Shows the switch on or off.</summary>
     public void Show(bool on) => SwitchLook.Show(on, background, onBg, offBg, handle, _onPosX, -_onPosX, null, null);
 }

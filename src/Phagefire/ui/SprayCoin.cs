@@ -22,11 +22,15 @@ public abstract class SprayCoin : Component
     /// <summary>The hanging place in world coordinates, taken at every start.</summary>
     public Vector3 spreadpos;
 
+    /// <summary>The ease of the burst from the group's origin out to the hanging place.</summary>
     protected virtual string BurstEase => "linear";
     /// <summary>Seconds of the flight to the counter, asked as each flight starts.</summary>
     protected virtual float NextFlightTime() => 0.8f;
+    /// <summary>Seconds between the burst and the flight to the counter.</summary>
     protected virtual float FlightDelay => 0.6f;
+    /// <summary>How much the counter swells as a picture lands.</summary>
     protected virtual Vector3 PunchAmount => Vector3.One;
+    /// <summary>Seconds the counter's swell lasts.</summary>
     protected virtual float PunchTime => 0.8f;
 
     /// <summary>Chooses <see cref="target"/> at every start; most kinds keep the one the scene set.</summary>
@@ -56,6 +60,7 @@ public abstract class SprayCoin : Component
         if (lastcoin) LastCoinLeaves();
     }
 
+    /// <summary>The picture reached its counter: the counter swells and the picture waits, hidden, at its hanging place; the last one closes the group.</summary>
     public void Reached_To_destination()
     {
         if (target != null) LandingPunch.Play(target, PunchAmount, PunchTime);
@@ -70,8 +75,10 @@ public abstract class SprayCoin : Component
         Owner.SetActive(false);
     }
 
+    /// <summary>Hides the level-end panel.</summary>
     protected static void HideLevelEndPanel() => Manager.instance?.level_com_panel?.SetActive(false);
 
+    /// <summary>Makes the exchange button pressable again.</summary>
     protected static void GiveExchangeBack()
     {
         if (Manager.instance?.exchange_btn is { } exchange) exchange.Interactable = true;

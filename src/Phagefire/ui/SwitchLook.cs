@@ -10,8 +10,10 @@ public static class SwitchLook
     public static float OnPosX(UIRect? track, float handleSize, float handleOffset) =>
         (track?.Size.X ?? 0f) * 0.5f - handleSize * 0.5f - handleOffset;
 
+    /// <summary>The width of a switch's handle; 0 without one.</summary>
     public static float HandleSize(SceneObject? handle) => handle?.GetComponent<UIRect>()?.Size.X ?? 0f;
 
+    /// <summary>Shows a switch on or off: its background, where its handle sits and which icon shows.</summary>
     public static void Show(bool on, UIImage? background, Sprite? onBg, Sprite? offBg, SceneObject? handle,
         float onPosX, float offPosX, SceneObject? onIcon, SceneObject? offIcon)
     {

@@ -10,6 +10,7 @@ public static class VolumeLevel
     /// <summary>The level saved under <paramref name="key"/>; full when absent, as in a save from before the sliders.</summary>
     public static int Percent(IPreferenceStore store, string key) => Full - Math.Clamp(store.GetInt(key), 0, Full);
 
+    /// <summary>Saves a volume in percent, stored as how far it is below full.</summary>
     public static void Save(IPreferenceStore store, string key, int percent) => store.SetInt(key, Full - Math.Clamp(percent, 0, Full));
 
     /// <summary>

@@ -11,6 +11,7 @@ public sealed class addTweenCoin : Component
 
     public SceneObject? coin;
 
+    /// <summary>Punches the coin counter with a spring as a coin lands.</summary>
     public void addcoins()
     {
         if (coin != null) LandingPunch.Play(coin, PunchAmount, PunchTime).Ease("spring");

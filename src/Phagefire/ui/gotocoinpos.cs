@@ -35,6 +35,7 @@ public sealed class gotocoinpos : Component
     // A coin switched off before it lands, as the pool's copies are when they are made, never lands.
     protected override void OnDisabled() => Scene.Tweens.Kill(Owner);
 
+    /// <summary>A coin reached its counter: it chimes and counts toward the coin challenge.</summary>
     public void Reached_To_destination()
     {
         if (Manager.instance is not { } manager) return;

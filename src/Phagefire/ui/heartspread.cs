@@ -12,6 +12,7 @@ public sealed class heartspread : SprayCoin
     public const float MinFlightTime = 0.4f;
     public const float MaxFlightTime = 0.7f;
 
+    /// <summary>Hearts burst out a little faster than coins.</summary>
     public heartspread() => spredtime = 0.4f;
 
     protected override string BurstEase => "easeOutExpo";

@@ -54,12 +54,14 @@ public sealed class settings : Component
         ApplySoundVolume();
     }
 
+    /// <summary>Flips the music and shows it.</summary>
     public void onClickBtn()
     {
         audioscript?.CheckingToggle();
         DoYourStaff();
     }
 
+    /// <summary>Flips the sound effects and shows them.</summary>
     public void onClickBtnsound()
     {
         soundscript?.soundToggle();

@@ -23,6 +23,7 @@ public sealed class soundScript : Component
     /// <summary>The source of effect number <paramref name="index"/>, if the bank has that many.</summary>
     public AudioSource? Source(int index) => index >= 0 && index < effects.Count ? effects[index] : null;
 
+    /// <summary>The source that plays an effect.</summary>
     public AudioSource? Source(SoundEffect effect) => Source((int)effect);
 
     /// <summary>Flips the saved "sound" state.</summary>

@@ -10,6 +10,7 @@ public static class BackgroundArt
     public static readonly Sprite Glow = new("glow",
         [.. Enumerable.Range(0, 16).Select(i => new CircleShape(Vector2.Zero, 3.0f - i * 0.17f, Color.White.WithAlpha(0.016f)))]);
 
+    /// <summary>The field picture drawn from a seed, made once.</summary>
     public static Sprite Field(int seed) => SpriteCache.Keep("field " + seed, () => MakeField(seed));
 
     private static Sprite MakeField(int seed)

@@ -12,6 +12,7 @@ namespace Phagefire;
 /// </summary>
 public static class BoosterArt
 {
+    /// <summary>The colour that tells a booster kind.</summary>
     public static Color Colour(BoosterKind kind) => kind switch
     {
         BoosterKind.FireRate => Color.FromHex("#3fa9ff"),

@@ -40,8 +40,11 @@ public static class BulletArt
     public static readonly Color SparkStart = Color.FromHex("#f2fdff");
     public static readonly Color SparkEnd = Color.FromHex("#39c6ff00");
 
+    /// <summary>The bullet of a ship.</summary>
     public static Sprite ForShip(int ship) => Draw("bullet_blue" + ship, ShipLooks[ship % ShipLooks.Length]);
+    /// <summary>The red bullet.</summary>
     public static Sprite Red() => Draw("bullet_red", RedLook);
+    /// <summary>The yellow bullet.</summary>
     public static Sprite Yellow() => Draw("bullet_yellow", YellowLook);
 
     private static Look Own(Form form, float hue) =>

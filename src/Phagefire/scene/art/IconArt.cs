@@ -51,6 +51,7 @@ public static class IconArt
     });
 
     // The shop and coin tabs of the bottom bar, each lit or dull; the ship tab shows the ship in play (HangarArt).
+    /// <summary>The shop tab's icon, lit when chosen.</summary>
     public static Sprite ShopTab(bool lit) => Tab("tab-shop" + (lit ? "" : "-dull"), lit, c => new Shape[]
     {
         new RectShape(V(0f, -0.08f), V(0.56f, 0.42f), 0.06f, c),
@@ -58,6 +59,7 @@ public static class IconArt
         new RectShape(V(0f, -0.02f), V(0.36f, 0.06f), 0.02f, Color.FromHex("#0d1530")),
     });
 
+    /// <summary>The coin tab's icon, lit when chosen.</summary>
     public static Sprite CoinTab(bool lit) => Tab("tab-coin" + (lit ? "" : "-dull"), lit, c => new Shape[]
     {
         new CircleShape(V(0.08f, -0.06f), 0.24f, c * new Color(0.75f, 0.75f, 0.75f)),

@@ -31,8 +31,10 @@ public static class SettingsArt
     public static readonly Sprite SliderBar = new("slider bar", new Shape[] { new RectShape(Vector2.Zero, V(1f, 1f), 0.5f, Off) });
     public static readonly Sprite SliderFill = new("slider fill", new Shape[] { new RectShape(Vector2.Zero, V(1f, 1f), 0.5f, Palette.Button) });
 
+    /// <summary>The music switch's icon, slashed when off.</summary>
     public static Sprite Music(bool on) => SpriteCache.Keep("music " + on, () => MakeMusic(on));
 
+    /// <summary>The sound switch's icon, slashed when off.</summary>
     public static Sprite Sound(bool on) => SpriteCache.Keep("sound " + on, () => MakeSound(on));
 
     private static Sprite MakeMusic(bool on) => new(on ? "music on" : "music off", WithSlash(on, new Shape[]

@@ -28,8 +28,10 @@ public static class Shapes
         return new PolygonShape(pts.ToArray(), fill);
     }
 
+    /// <summary>A polygon of one fill through the points.</summary>
     public static PolygonShape Poly(Color fill, params Vector2[] points) => new(points, fill);
 
+    /// <summary>A point; short, for the many points of the drawings.</summary>
     public static Vector2 V(float x, float y) => new(x, y);
 
     /// <summary>The mirror image of a polygon across the vertical axis.</summary>

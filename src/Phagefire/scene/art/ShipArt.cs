@@ -31,10 +31,13 @@ public static class ShipArt
         new("Sovereign", Color.FromHex("#fff0d6"), Color.FromHex("#c9851f"), Color.FromHex("#ffe0a0"), 1.05f, 0.19f, 0.60f, 0.26f, 0.44f, 0.18f, 3, Canards: true, Pods: true, Ring: true, WingtipFins: true),
     };
 
+    /// <summary>How many ship designs there are.</summary>
     public static int Count => Designs.Length;
 
+    /// <summary>The ship's name.</summary>
     public static string NameOf(int ship) => Designs[ship].Name;
 
+    /// <summary>The ship's hull picture, made once.</summary>
     public static Sprite Hull(int ship) => SpriteCache.Keep("hull " + ship, () => MakeHull(ship));
 
     private static Sprite MakeHull(int ship)
@@ -159,6 +162,7 @@ public static class ShipArt
         return new Sprite("flame" + ship, shapes);
     }
 
+    /// <summary>How far below its centre the ship's hull ends.</summary>
     public static float BottomOf(int ship) => -Designs[ship].Length / 2f;
 
     /// <summary>The hull fitted into the unit square of icons: the ship's tile, its browser page and the ship tab.</summary>

@@ -62,6 +62,7 @@ public static class SpecialVirusArt
         _ => shape,
     };
 
+    /// <summary>The mark a special virus kind wears.</summary>
     public static Sprite Mark(SpecialVirusKind kind) => Marks[kind];
 
     private static Vector2 Polar(float radius, float degrees)

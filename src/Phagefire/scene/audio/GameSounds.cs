@@ -10,6 +10,7 @@ public static class GameSounds
 {
     private static readonly Lazy<GameClips> Rendered = new(Render);
 
+    /// <summary>The game's clips, waiting for them to be made if need be.</summary>
     public static GameClips Clips => Rendered.Value;
 
     /// <summary>The clips if they are made, else stand-ins of one silent sample with the same names, made at once.</summary>

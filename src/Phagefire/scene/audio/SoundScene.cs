@@ -8,6 +8,7 @@ namespace Phagefire;
 /// </summary>
 public static class SoundScene
 {
+    /// <summary>Builds the music and effect sources.</summary>
     public static void Build(Scene scene)
     {
         var waited = WorkTimer.Start();

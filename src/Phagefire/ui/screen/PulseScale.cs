@@ -10,8 +10,11 @@ namespace Phagefire;
 /// </summary>
 public abstract class PulseScale : Component
 {
+    /// <summary>How fast the pulse beats.</summary>
     protected abstract float Speed { get; }
+    /// <summary>How far the pulse swells.</summary>
     protected abstract float Length { get; }
+    /// <summary>The scale the pulse swells from.</summary>
     protected abstract float Base { get; }
 
     protected override void OnFrame()

@@ -11,5 +11,6 @@ public sealed class showcoinvaluebutton : Component
 
     protected override void OnFirstFrame() => text = GetComponent<UIText>();
 
+    /// <summary>Shows or hides the coin-value explanation.</summary>
     public void panelOpener() => button?.SetActive(!button.ActiveSelf);
 }
