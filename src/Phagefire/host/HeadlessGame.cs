@@ -62,7 +62,7 @@ public sealed class HeadlessGame : IDisposable
     public ScriptedNetworkClock Sntp { get; } = new();
     /// <summary>The ad network, showing and failing only as the test scripts.</summary>
     public ScriptedAdSdk Ads { get; } = new();
-    /// <summary>The audio output, which plays nothing but records what was played.</summary>
+    /// <summary>The audio output: it plays nothing but keeps time, so a source reads as playing for its clip's length.</summary>
     public SilentAudioOutput Audio { get; }
     /// <summary>A pad played by the test; unplugged until it says otherwise. It is read before every frame, as the window reads a real one.</summary>
     public ScriptedGamepad Pad { get; } = new();

@@ -9,7 +9,7 @@ namespace Phagefire;
 /// </summary>
 public static class Backgrounds
 {
-    /// <summary>Builds the field's background variants.</summary>
+    /// <summary>Builds the field's background variants, one of them shown at random, and their glow.</summary>
     public static void Build(Scene scene)
     {
         var holder = scene.CreateObject("backgrounds");

@@ -14,7 +14,7 @@ public static class DailyMenuUi
     public static readonly Vector2 CalendarPlace = new(-2.2f, 1.0f), ChallengesPlace = new(-2.2f, -0.2f);
     public static readonly Vector2 RoundButtonSize = new(0.8f, 0.8f);
 
-    /// <summary>Builds the menu's daily layer: the login rewards, the challenges, the event and the wheel.</summary>
+    /// <summary>Builds the menu's daily layer: the idle bonus pot, the login rewards, the challenges and the event.</summary>
     public static void Build(Scene scene, SceneObject canvas, SceneWiring wiring)
     {
         var rules = scene.CreateObject("daily", canvas);

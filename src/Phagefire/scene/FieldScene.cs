@@ -6,7 +6,7 @@ namespace Phagefire;
 /// <summary>The play field's frame: the camera rig that shakes, and the walls below and beside the field.</summary>
 public static class FieldScene
 {
-    /// <summary>Builds the playing field: the camera rig, spawn points and backgrounds.</summary>
+    /// <summary>Builds the playing field: the shaking camera rig and the bottom and side walls.</summary>
     /// <returns>The camera rig: the camera and the spawn points hang under it.</returns>
     public static SceneObject Build(Scene scene, SceneWiring wiring)
     {

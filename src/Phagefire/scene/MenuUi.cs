@@ -19,7 +19,7 @@ public static class MenuUi
     public sealed record Parts(UIText Coins, UIText Hearts, UIText Diamonds, SceneObject UpgradeShip, SceneObject UpgradeCoins,
         SceneObject CoinIcon, SceneObject HeartIcon, SceneObject DiamondIcon);
 
-    /// <summary>Builds the main menu: the upper counters and the upgrade panels.</summary>
+    /// <summary>Builds the main menu: the upper counters, the "play" prompt, the lower panel and the menu's notices.</summary>
     public static Parts Build(Scene scene, SceneObject canvas, SceneWiring wiring)
     {
         var upper = wiring.Wire(Ui.Node(scene, canvas, "Upper_panel", new Vector2(0f, Manager.UpperPanelMenuPlace.Y), new Vector2(5.6f, 0.6f)),

@@ -9,7 +9,7 @@ namespace Phagefire;
 /// </summary>
 public static class TimeScene
 {
-    /// <summary>Builds the network time keeper and its notice of lost idle time.</summary>
+    /// <summary>Builds the network time keeper and its "No internet" notice.</summary>
     public static TimeManager Build(Scene scene, SceneObject canvas, SceneWiring wiring)
     {
         var panel = InstructionPanel(scene, canvas, wiring);

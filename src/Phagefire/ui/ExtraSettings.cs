@@ -52,7 +52,7 @@ public sealed class ExtraSettings : Component
         fullscreenSwitch?.Show(on);
     }
 
-    /// <summary>Flips the screen shake on or off and shows it.</summary>
+    /// <summary>Flips the screen shake, saves it and shows it.</summary>
     public void onClickShake()
     {
         SavedFlag.Flip(Prefs, SavedKeys.shake);

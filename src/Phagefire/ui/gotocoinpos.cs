@@ -35,7 +35,7 @@ public sealed class gotocoinpos : Component
     // A coin switched off before it lands, as the pool's copies are when they are made, never lands.
     protected override void OnDisabled() => Scene.Tweens.Kill(Owner);
 
-    /// <summary>A coin reached its counter: it chimes and counts toward the coin challenge.</summary>
+    /// <summary>A coin reached its counter: it chimes, counts toward the coin challenge and adds its worth to the level's coins.</summary>
     public void Reached_To_destination()
     {
         if (Manager.instance is not { } manager) return;
