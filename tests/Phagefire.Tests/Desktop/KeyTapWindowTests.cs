@@ -16,9 +16,11 @@ public sealed class KeyTapWindowTests
             var menu = rig.Screenshot("menu");
             Assert.True(SpinWait.SpinUntil(() => RingPixels(menu = rig.Screenshot("menu")) > 50, TimeSpan.FromSeconds(15)), "No focus ring on the menu.");
             Thread.Sleep(Settle);
-            // From "play", five Tabs come round to the settings button (a Shift+Tab and a Tab on the way),
-            // all sent at once: several presses inside one frame each count.
-            Tap(rig, "Tab", "Tab", "Tab", "shift+Tab", "Tab", "Tab", "Tab");
+            // From "play", five steps forward come round to the settings button (Tab and Right both step
+            // on, a Shift+Tab and a Tab on the way), all sent at once: several presses inside one frame
+            // each count. No key follows itself: on a busy X server a release and a press of the same key
+            // can come stamped within 20 ms and read as the system's auto-repeat, which is no new press.
+            Tap(rig, "Tab", "Right", "Tab", "shift+Tab", "Right", "Tab", "Right");
             var ring = menu;
             Assert.True(SpinWait.SpinUntil(() => !(ring = rig.Screenshot("ring-on-settings")).SameAs(menu), TimeSpan.FromSeconds(5)), "The Tabs did not move the ring.");
             Thread.Sleep(Settle);
