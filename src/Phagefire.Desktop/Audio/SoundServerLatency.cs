@@ -12,16 +12,5 @@ namespace Phagefire.Desktop;
 internal static class SoundServerLatency
 {
     /// <summary>Call beside <see cref="ComposeTable.LeaveUnread"/>, before any other thread of ours starts.</summary>
-    public static void AskForATenth()
-    {
-        if (!OperatingSystem.IsLinux()) return;
-        try
-        {
-            _ = CLibrary.SetEnv("PULSE_LATENCY_MSEC", "100", 0); // 0: a value already set stays
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Another C library: the server's default holds.
-        }
-    }
+    public static void AskForATenth() => CLibrary.SetUnlessSet("PULSE_LATENCY_MSEC", "100");
 }

@@ -14,6 +14,24 @@ internal static unsafe partial class CLibrary
     [LibraryImport(Name, EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     public static partial int SetEnv(string name, string value, int overwrite);
 
+    /// <summary>
+    /// Gives a variable of the C library's environment a value unless the player set one. Call before
+    /// any other thread of ours starts: that environment is not safe to change while another thread
+    /// reads it (.NET's own environment is a copy of it). Away from Linux's C library it does nothing.
+    /// </summary>
+    public static void SetUnlessSet(string name, string value)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            _ = SetEnv(name, value, 0); // 0: a value already set stays
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library: what the variable would have asked for is not had, which costs only time.
+        }
+    }
+
     /// <summary>What the dynamic linker knows of the library that holds <paramref name="address"/>; 0 when none does.</summary>
     [LibraryImport(Name, EntryPoint = "dladdr")]
     public static partial int DlAddr(nint address, DlInfo* info);

@@ -8,20 +8,6 @@ namespace Phagefire.Desktop;
 /// </summary>
 internal static class ComposeTable
 {
-    /// <summary>
-    /// Call before any other thread of ours starts: the C library's environment, which X reads, is
-    /// not safe to change while another thread reads it (.NET's own environment is a copy of it).
-    /// </summary>
-    public static void LeaveUnread()
-    {
-        if (!OperatingSystem.IsLinux()) return;
-        try
-        {
-            _ = CLibrary.SetEnv("XCOMPOSEFILE", "/dev/null", 0); // 0: a value already set stays
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Another C library: the table is read, which costs only time.
-        }
-    }
+    /// <summary>Call before any other thread of ours starts (see <see cref="CLibrary.SetUnlessSet"/>).</summary>
+    public static void LeaveUnread() => CLibrary.SetUnlessSet("XCOMPOSEFILE", "/dev/null");
 }
