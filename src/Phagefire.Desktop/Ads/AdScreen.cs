@@ -32,6 +32,9 @@ internal sealed class AdScreen(LocalAdNetwork network, GameFont font, bool watch
         return true;
     }
 
+    /// <summary>An ad is up, drawn over the game.</summary>
+    public bool Showing => network.Showing != null;
+
     public void Draw(Letterbox box)
     {
         if (network.Showing is { } ad) _card.Draw(ad, box, _closePressed);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Phagefire.Platform;
 using Raylib_cs;
 
@@ -13,7 +14,8 @@ internal static class FocusRing
     private const float Roundness = 0.5f;
     private const int Segments = 10;
 
-    public static void Draw(Scene scene, in WorldView view)
+    /// <summary>Draws the ring, or only sums it up while <paramref name="survey"/> is active.</summary>
+    public static void Draw(Scene scene, in WorldView view, ItemSurvey survey)
     {
         if (scene.Focus.Ringed?.GetComponent<UIRect>() is not { } rect) return;
         var (min, max) = rect.WorldBounds;
@@ -21,6 +23,16 @@ internal static class FocusRing
         var bottomRight = view.ToWindow(new(max.X + Margin, min.Y - Margin));
         var box = new Rectangle(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
         float thick = MathF.Max(2f, Thickness * view.PixelsPerUnit);
+        if (survey.Active)
+        {
+            survey.Add(new Vector2(box.X, box.Y));
+            survey.Add(new Vector2(box.Width, box.Height));
+            survey.Add(thick);
+            // The lines are drawn outside the box, the dark one twice as thick.
+            survey.Cover(new Vector2(box.X - 2f * thick, box.Y - 2f * thick));
+            survey.Cover(new Vector2(box.X + box.Width + 2f * thick, box.Y + box.Height + 2f * thick));
+            return;
+        }
         Raylib.DrawRectangleRoundedLinesEx(box, Roundness, Segments, thick * 2f, Dark);
         Raylib.DrawRectangleRoundedLinesEx(box, Roundness, Segments, thick, Bright);
     }

@@ -34,7 +34,17 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LiveStats? _stats;
     private readonly SpriteAtlas? _atlas;
     private readonly GameFont _font;
+    private readonly ItemSurvey _survey = new();
+    private readonly FrameDamage _damage = new();
+    private readonly KeptBackBuffer _backBuffer = new();
+    private readonly List<object> _items = new();
+    private readonly List<PixelRect> _repaint = new();
+    private FrameKey _lastKey;
+    private bool _coveredBefore;
     private long _framesDrawn;
+
+    // Stands for the focus ring among the frame's items.
+    private static readonly object FocusRingItem = new();
 
     /// <param name="font">The font text is drawn with.</param>
     /// <param name="stats">Where the drawing time and counts go each frame, if anywhere.</param>
@@ -45,33 +55,49 @@ internal sealed class SceneRenderer : IDisposable
         _font = font;
         _stats = stats;
         if (sprites == SpriteDrawing.Atlas) _atlas = new SpriteAtlas(_tessellator, Output);
-        _text = new TextDrawer(font, Output, _atlas is null ? null : new TextPictures(_atlas));
+        _text = new TextDrawer(font, Output, _survey, _atlas is null ? null : new TextPictures(_atlas));
     }
+
+    /// <summary>The last frame was painted whole, not only where it changed.</summary>
+    public bool PaintedWhole { get; private set; }
 
     /// <summary>What went to the window: triangles and draw calls of the last frame, and a capture hook.</summary>
     public RlglTriangles Output { get; } = new();
 
-    public void Draw(Scene scene, Letterbox box)
+    /// <summary>
+    /// Draws the frame. When the window keeps its last frame, only what changed since is painted
+    /// again (see <see cref="FrameDamage"/>); otherwise, and whenever the look may have shifted as a
+    /// whole, all of it.
+    /// </summary>
+    /// <param name="scene">What to draw.</param>
+    /// <param name="box">Where the game's area lies in the window.</param>
+    /// <param name="covered">Something (an ad) is drawn over the frame after this.</param>
+    public void Draw(Scene scene, Letterbox box, bool covered = false)
     {
         _stats?.DrawBegins();
         Output.BeginFrame();
+        bool whole = _backBuffer.BeginFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), covered)
+            || covered || _coveredBefore || Output.Capture != null;
+        _coveredBefore = covered;
         // The first frame draws as triangles, so the window shows it soonest; the atlas and the font's
         // premultiplied copy are made from the second on.
         if (_framesDrawn++ > 0 && _atlas != null) _font.Premultiply();
         if (_atlas is { } atlas && _font.HasPremultiplied)
         {
-            atlas.BeginFrame(box);
-            _text.MakePictures();
+            // A picture made now may stand where triangles or another size's picture stood.
+            whole |= atlas.BeginFrame(box);
+            whole |= _text.MakePictures();
             atlas.Close();
             Blending.Premultiplied();
             Output.Premultiply = true;
         }
-        DrawScene(scene, box);
+        DrawScene(scene, box, whole);
         if (Output.Premultiply)
         {
             Output.Premultiply = false;
             Blending.Straight();
         }
+        _backBuffer.EndFrame(covered);
         _stats?.DrawEnds(Output.Triangles, Output.Batches);
     }
 
@@ -87,39 +113,90 @@ internal sealed class SceneRenderer : IDisposable
     {
         Output.Silent = true;
         Output.BeginFrame();
-        try { DrawScene(scene, box); }
+        try { DrawScene(scene, box, whole: true); }
         finally { Output.Silent = false; }
     }
 
-    private void DrawScene(Scene scene, Letterbox box)
+    private void DrawScene(Scene scene, Letterbox box, bool whole)
     {
         if (scene.MainCamera is not { } camera || box.Width <= 0 || box.Height <= 0)
         {
             if (!Output.Silent) Raylib.ClearBackground(Raylib_cs.Color.Black);
+            _damage.Forget();
             return;
         }
-        // The clear paints the camera's background: no full-window fill on top of it.
-        if (!Output.Silent) Raylib.ClearBackground(RaylibColor.From(camera.Background));
         var view = new WorldView(camera, box);
-        _order.Collect(scene);
-        foreach (var item in _order.World)
+        CollectItems(scene);
+        if (Output.Silent)
         {
-            switch (item)
-            {
-                case SpriteRenderer s when s.Sprite is { } sprite:
-                    DrawSprite(sprite, Pose.Of(s.Owner), s.Tint, view);
-                    break;
-                case LineRenderer l:
-                    DrawLine(l, view);
-                    break;
-                case ParticleEffect p:
-                    DrawParticles(p, view);
-                    break;
-            }
+            foreach (var item in _items) DrawItem(item, scene, view);
+            return;
         }
-        foreach (var element in _order.UserInterface) DrawElement(element, view);
-        if (!Output.Silent) FocusRing.Draw(scene, view);
-        if (!Output.Silent) DrawBars(box);
+        var key = new FrameKey(box, view, camera.Background, Output.Premultiply);
+        whole |= key != _lastKey;
+        _lastKey = key;
+
+        _survey.Active = true;
+        _damage.Begin();
+        foreach (var item in _items)
+        {
+            _survey.Begin();
+            DrawItem(item, scene, view);
+            _damage.Add(item, _survey);
+        }
+        _survey.Active = false;
+
+        var background = RaylibColor.From(camera.Background);
+        var area = new PixelRect(box.X, box.Y, box.X + box.Width, box.Y + box.Height);
+        PaintedWhole = !_damage.Compare(area, whole || !_backBuffer.Kept, _repaint);
+        if (PaintedWhole)
+        {
+            // The clear paints the camera's background: no full-window fill on top of it.
+            Raylib.ClearBackground(background);
+            foreach (var item in _items) DrawItem(item, scene, view);
+            DrawBars(box);
+            return;
+        }
+        foreach (var rect in _repaint)
+        {
+            Raylib.BeginScissorMode(rect.X0, rect.Y0, rect.X1 - rect.X0, rect.Y1 - rect.Y0);
+            Raylib.ClearBackground(background);
+            for (int i = 0; i < _damage.Count; i++)
+                if (_damage.Bounds(i).Overlaps(rect)) DrawItem(_damage.Owner(i), scene, view);
+            Raylib.EndScissorMode();
+        }
+    }
+
+    /// <summary>The frame's items in drawing order: the world, the user interface, the focus ring.</summary>
+    private void CollectItems(Scene scene)
+    {
+        _order.Collect(scene);
+        _items.Clear();
+        foreach (var item in _order.World) _items.Add(item);
+        foreach (var element in _order.UserInterface) _items.Add(element);
+        _items.Add(FocusRingItem);
+    }
+
+    private void DrawItem(object item, Scene scene, in WorldView view)
+    {
+        switch (item)
+        {
+            case SpriteRenderer s when s.Sprite is { } sprite:
+                DrawSprite(sprite, Pose.Of(s.Owner), s.Tint, view);
+                break;
+            case LineRenderer l:
+                DrawLine(l, view);
+                break;
+            case ParticleEffect p:
+                DrawParticles(p, view);
+                break;
+            case SceneObject element:
+                DrawElement(element, view);
+                break;
+            default:
+                if (!Output.Silent) FocusRing.Draw(scene, view, _survey);
+                break;
+        }
     }
 
     /// <summary>Black bars over whatever spilled out of the game's area (cheaper than cutting every shape at its edge).</summary>
@@ -137,6 +214,11 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (Pixels(pose, view) is not { } pixels || tint.A <= 0f) return;
         var to = new WindowTransform(pose, view);
+        if (_survey.Active)
+        {
+            Survey(sprite, pixels, to, tint);
+            return;
+        }
         // A faded sprite of several shapes stays triangles: they show through one another, as one picture's would not.
         if (_atlas != null && !Output.Silent && (tint.A >= 1f || sprite.Shapes.Count == 1) && _atlas.TryGet(sprite, pixels, to, out var cell))
         {
@@ -153,6 +235,11 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawFilledSprite(Sprite sprite, in Pose pose, Color tint, in WorldView view)
     {
         if (Pixels(pose, view) is not { } pixels || tint.A <= 0f) return;
+        if (_survey.Active)
+        {
+            Survey(sprite, pixels, new WindowTransform(pose, view), tint);
+            return;
+        }
         _triangles.Clear();
         var shapes = sprite.Shapes;
         for (int i = 0; i < shapes.Count; i++) _tessellator.Add(shapes[i], pixels, _triangles);
@@ -162,6 +249,12 @@ internal sealed class SceneRenderer : IDisposable
         var to = new WindowTransform(pose, view);
         Output.Draw(_clipped.Vertices, to);
         Output.Capture?.AddSprite(_meshes.Of(sprite, pixels), to);
+    }
+
+    private void Survey(Sprite sprite, Vector2 pixels, in WindowTransform to, Color tint)
+    {
+        _meshes.Of(sprite, pixels, out var min, out var max);
+        _survey.AddPicture(sprite, to, tint, min, max);
     }
 
     /// <summary>
@@ -188,14 +281,24 @@ internal sealed class SceneRenderer : IDisposable
     {
         _triangles.Clear();
         _tessellator.AddLine(Flat(line.Start), Flat(line.End), line.StartWidth, line.EndWidth, line.StartColor, line.EndColor, new Vector2(view.PixelsPerUnit), _triangles);
+        if (_survey.Active)
+        {
+            _survey.AddTriangles(_triangles.Vertices, new WindowTransform(Pose.Identity, view));
+            return;
+        }
         Output.Draw(_triangles.Vertices, new WindowTransform(Pose.Identity, view));
         Output.Capture?.AddBand(view.ToWindow(Flat(line.Start)), view.ToWindow(Flat(line.End)), MathF.Max(line.StartWidth, line.EndWidth) * view.PixelsPerUnit);
     }
 
     private void DrawParticles(ParticleEffect effect, in WorldView view)
     {
-        _triangles.Clear();
         var particles = effect.Particles;
+        if (_survey.Active)
+        {
+            SurveyParticles(particles, view);
+            return;
+        }
+        _triangles.Clear();
         // Size is the particle's diameter.
         for (int i = 0; i < particles.Count; i++)
         {
@@ -215,6 +318,22 @@ internal sealed class SceneRenderer : IDisposable
             Output.Capture?.AddDot(view.ToWindow(particles[i].Position), particles[i].Size * view.PixelsPerUnit);
         }
         Output.Draw(_triangles.Vertices, new WindowTransform(Pose.Identity, view));
+    }
+
+    private void SurveyParticles(IReadOnlyList<ParticleEffect.Particle> particles, in WorldView view)
+    {
+        for (int i = 0; i < particles.Count; i++)
+        {
+            var particle = particles[i];
+            if (particle.Size <= 0f || particle.Color.A <= 0f) continue;
+            var at = view.ToWindow(particle.Position);
+            var half = new Vector2(particle.Size * view.PixelsPerUnit / 2f);
+            _survey.Add(at);
+            _survey.Add(particle.Size);
+            _survey.Add(particle.Color);
+            _survey.Cover(at - half);
+            _survey.Cover(at + half);
+        }
     }
 
     /// <summary>An element's image stretched over its rectangle (the sprite's unit square onto the rect), then its text.</summary>
@@ -239,6 +358,11 @@ internal sealed class SceneRenderer : IDisposable
         if (element.GetComponent<UIImage>() is { Enabled: true, Sprite: { } sprite } image)
         {
             var pose = new Pose(centre, size, element.Rotation);
+            if (_survey.Active)
+            {
+                _survey.Add((ulong)image.FillMethod);
+                _survey.Add(image.FillAmount);
+            }
             if (_fill.Set(image.FillMethod, image.FillAmount)) DrawFilledSprite(sprite, pose, image.Color * shade, view);
             else DrawSprite(sprite, pose, image.Color * shade, view);
         }
@@ -266,4 +390,11 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    /// <summary>What, beside the items, sets every pixel of a frame: where the game's area is, the camera, the blending.</summary>
+    private readonly record struct FrameKey(Letterbox Box, Vector2 CameraAt, float PixelsPerUnit, Color Background, bool Premultiplied)
+    {
+        public FrameKey(Letterbox box, in WorldView view, Color background, bool premultiplied)
+            : this(box, view.ToWindow(Vector2.Zero), view.PixelsPerUnit, background, premultiplied) { }
+    }
 }

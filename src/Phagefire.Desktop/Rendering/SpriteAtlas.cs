@@ -54,8 +54,10 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
     private float _largestArea;
 
     /// <summary>Draws the pictures asked for in the last frame into their pages; call before the frame draws anything.</summary>
-    public void BeginFrame(Letterbox box)
+    /// <returns>Whether any was asked for: sprites may look a shade different from this frame on.</returns>
+    public bool BeginFrame(Letterbox box)
     {
+        bool wanted = _wantedCount > 0;
         _frame++;
         // Pages made from now on fit the window; those already made stay as they are.
         (_pageSize, _mostPages) = box.Height > TallWindow ? (2048, 3) : (1024, 4);
@@ -67,6 +69,7 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
             w = default;
         }
         _wantedCount = 0;
+        return wanted;
     }
 
     /// <summary>

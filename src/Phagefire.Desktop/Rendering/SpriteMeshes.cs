@@ -20,7 +20,10 @@ internal sealed class SpriteMeshes(ShapeTessellator tessellator)
     private long _uses;
 
     /// <summary>The triangles of <paramref name="sprite"/> in its own units, cut for <paramref name="pixels"/> window pixels per unit along x and y.</summary>
-    public ReadOnlySpan<MeshVertex> Of(Sprite sprite, Vector2 pixels)
+    public ReadOnlySpan<MeshVertex> Of(Sprite sprite, Vector2 pixels) => Of(sprite, pixels, out _, out _);
+
+    /// <summary>As <see cref="Of(Sprite, Vector2)"/>, with the corners of the box that holds the triangles.</summary>
+    public ReadOnlySpan<MeshVertex> Of(Sprite sprite, Vector2 pixels, out Vector2 min, out Vector2 max)
     {
         if (!_sprites.TryGetValue(sprite, out var sizes))
         {
@@ -37,6 +40,7 @@ internal sealed class SpriteMeshes(ShapeTessellator tessellator)
             if (e.Vertices != null && e.KeyX == keyX && e.KeyY == keyY)
             {
                 e.LastUse = _uses;
+                (min, max) = (e.Min, e.Max);
                 return e.Vertices.AsSpan(0, e.Count);
             }
             if (e.LastUse < entries[oldest].LastUse) oldest = i;
@@ -46,6 +50,7 @@ internal sealed class SpriteMeshes(ShapeTessellator tessellator)
         slot.KeyX = keyX;
         slot.KeyY = keyY;
         slot.LastUse = _uses;
+        (min, max) = (slot.Min, slot.Max);
         return slot.Vertices!.AsSpan(0, slot.Count);
     }
 
@@ -57,8 +62,12 @@ internal sealed class SpriteMeshes(ShapeTessellator tessellator)
         var cut = _cut.Vertices;
         if (slot.Vertices == null || slot.Vertices.Length < cut.Length) 
             slot.Vertices = new MeshVertex[(int)BitOperations.RoundUpToPowerOf2((uint)cut.Length)];
+        slot.Min = new Vector2(float.MaxValue);
+        slot.Max = new Vector2(float.MinValue);
         for (int i = 0; i < cut.Length; i++)
         {
+            slot.Min = Vector2.Min(slot.Min, cut[i].Position);
+            slot.Max = Vector2.Max(slot.Max, cut[i].Position);
             var c = cut[i].Color;
             slot.Vertices[i] = new MeshVertex(cut[i].Position, RaylibColor.Byte(c.R), RaylibColor.Byte(c.G), RaylibColor.Byte(c.B), RaylibColor.Byte(c.A));
         }
@@ -71,6 +80,7 @@ internal sealed class SpriteMeshes(ShapeTessellator tessellator)
     {
         public int KeyX, KeyY, Count;
         public long LastUse;
+        public Vector2 Min, Max;
         public MeshVertex[]? Vertices;
     }
 

@@ -21,18 +21,21 @@ internal sealed class TextDrawer
     private readonly TextPictures? _pictures;
     private readonly TextPictures.LayOut _intoPage;
 
-    public TextDrawer(GameFont font, RlglTriangles output, TextPictures? pictures = null)
+    private readonly ItemSurvey _survey;
+
+    public TextDrawer(GameFont font, RlglTriangles output, ItemSurvey survey, TextPictures? pictures = null)
     {
         _font = font;
         _output = output;
+        _survey = survey;
         _pictures = pictures;
         _intoPage = (letters, in layout, offset) => Walk(letters, layout, offset, Pass.IntoPage, out _, out _);
     }
 
     private enum Pass { Measure, ToWindow, IntoPage }
 
-    /// <summary>Draws the pictures of texts wanted in the last frame into the atlas.</summary>
-    public void MakePictures() => _pictures?.Make(_intoPage);
+    /// <summary>Draws the pictures of texts wanted in the last frame into the atlas; true if any was wanted.</summary>
+    public bool MakePictures() => _pictures?.Make(_intoPage) ?? false;
 
     /// <param name="text">The text, its colour, alignment and shadow.</param>
     /// <param name="min">Bottom-left corner of the rectangle in world units.</param>
@@ -46,6 +49,11 @@ internal sealed class TextDrawer
         var content = text.Letters;
         if (size < 1f || content.IsEmpty || text.Color.A <= 0f) return false;
         var layout = new TextPictures.Layout(view.ToWindow(new Vector2(min.X, max.Y)), view.ToWindow(new Vector2(max.X, min.Y)), size, text.Color, text.Shadow, text.Align);
+        if (_survey.Active)
+        {
+            Survey(content, layout);
+            return false;
+        }
         if (_pictures != null && !_output.Silent && _output.Premultiply)
         {
             Walk(content, layout, Vector2.Zero, Pass.Measure, out var blockMin, out var blockMax);
@@ -57,6 +65,20 @@ internal sealed class TextDrawer
         }
         Walk(content, layout, Vector2.Zero, Pass.ToWindow, out _, out _);
         return true;
+    }
+
+    private void Survey(ReadOnlySpan<char> content, in TextPictures.Layout layout)
+    {
+        Walk(content, layout, Vector2.Zero, Pass.Measure, out var blockMin, out var blockMax);
+        _survey.AddLetters(content);
+        _survey.Add(layout.TopLeft);
+        _survey.Add(layout.BottomRight);
+        _survey.Add(layout.Size);
+        _survey.Add(layout.Color);
+        _survey.Add((ulong)(layout.Shadow ? 1 : 0) << 8 | (ulong)layout.Align);
+        var overhang = new Vector2(MathF.Ceiling(layout.Size * TextPictures.Overhang) + 1f);
+        _survey.Cover(blockMin - overhang);
+        _survey.Cover(blockMax + overhang);
     }
 
     /// <summary>Lays the lines out as <paramref name="layout"/> says, moved by <paramref name="offset"/>; measuring gives the glyphs' boxes.</summary>

@@ -17,8 +17,8 @@ internal sealed class TextPictures(SpriteAtlas atlas)
     public const int Slots = 256;
     public const int MostLetters = 64;
     private const int Probes = 4;
-    // Room around the laid-out block for glyphs that reach past their advance, as a share of the letter height, plus a pixel.
-    private const float Overhang = 0.3f;
+    /// <summary>Room around a laid-out block for glyphs that reach past their advance, as a share of the letter height (plus a pixel).</summary>
+    public const float Overhang = 0.3f;
     private const int MostWantedPerFrame = 32;
 
     private readonly Slot[] _slots = CreateSlots();
@@ -32,8 +32,10 @@ internal sealed class TextPictures(SpriteAtlas atlas)
     public delegate void LayOut(ReadOnlySpan<char> letters, in Layout layout, Vector2 offset);
 
     /// <summary>Draws the pictures wanted in the last frame into their pages.</summary>
-    public void Make(LayOut draw)
+    /// <returns>Whether any was wanted: texts may look a shade different from this frame on.</returns>
+    public bool Make(LayOut draw)
     {
+        bool wanted = _wantedCount > 0;
         for (int i = 0; i < _wantedCount; i++)
         {
             var slot = _slots[_wanted[i]];
@@ -55,6 +57,7 @@ internal sealed class TextPictures(SpriteAtlas atlas)
             page.LastUsed = atlas.Frame;
         }
         _wantedCount = 0;
+        return wanted;
     }
 
     /// <summary>

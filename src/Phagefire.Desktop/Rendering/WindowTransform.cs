@@ -22,6 +22,13 @@ internal readonly struct WindowTransform
         _alongY = alongY;
     }
 
+    /// <summary>Where the local origin lands, in window pixels.</summary>
+    public Vector2 Origin => _origin;
+    /// <summary>Where one local unit along x goes, from the origin.</summary>
+    public Vector2 AlongX => _alongX;
+    /// <summary>Where one local unit along y goes, from the origin.</summary>
+    public Vector2 AlongY => _alongY;
+
     public float X(Vector2 local) => _origin.X + local.X * _alongX.X + local.Y * _alongY.X;
     public float Y(Vector2 local) => _origin.Y + local.X * _alongX.Y + local.Y * _alongY.Y;
 }

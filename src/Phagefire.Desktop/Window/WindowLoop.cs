@@ -99,7 +99,7 @@ internal sealed class WindowLoop(Scene scene, SceneRenderer renderer, AdScreen a
     private void Draw(Letterbox box)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(scene, box);
+        renderer.Draw(scene, box, covered: adScreen.Showing);
         adScreen.Draw(box);
         Raylib.EndDrawing(); // also reads the window's events
         if (!_anyShown)
