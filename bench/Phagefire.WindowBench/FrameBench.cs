@@ -93,6 +93,8 @@ internal static class FrameBench
         long t1 = Stopwatch.GetTimestamp();
         long b1 = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
+        // The renderers and the plain loop take turns in one window: none may trust what it last drew there.
+        renderer.WindowDrawnOver();
         renderer.Draw(game.Scene, box);
         long t2 = Stopwatch.GetTimestamp();
         long b2 = GC.GetAllocatedBytesForCurrentThread();

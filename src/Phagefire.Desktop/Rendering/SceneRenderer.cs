@@ -101,6 +101,9 @@ internal sealed class SceneRenderer : IDisposable
         _stats?.DrawEnds(Output.Triangles, Output.Batches);
     }
 
+    /// <summary>Something else drew into the window since this renderer's last frame: the next is painted whole.</summary>
+    public void WindowDrawnOver() => _damage.Forget();
+
     /// <summary>Lets the atlas's pages go; call before the window closes.</summary>
     public void Dispose() => _atlas?.Dispose();
 
