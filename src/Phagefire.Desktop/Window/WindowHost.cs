@@ -70,6 +70,7 @@ internal sealed class WindowHost(LaunchOptions options)
         // A start the display refuses leaves the save as it was: the scene is built only once it answered.
         if (!window.WaitConnected(out var whyNot)) return NoWindow(started, whyNot);
         var scene = GameBoot.CreateScene(started.Services);
+        scene.CollectBetweenScenes = true;
         _timeline?.Mark("scene built");
         // In the demo the pilot holds the finger; the mouse is not read.
         var pilot = options.Autoplay ? new Autopilot(scene) : null;

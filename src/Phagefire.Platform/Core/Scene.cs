@@ -98,6 +98,15 @@ public sealed class Scene
     /// </summary>
     public bool Paused { get; set; }
 
+    /// <summary>
+    /// Collect the garbage between a scene's teardown and the next one's build. A reload leaves the
+    /// whole last level as garbage at once; left alone, the collector (whose young generation is
+    /// sized to the processor's cache) can go minutes without a collection, and the heap, and the
+    /// process's resident size with it, grows by tens of megabytes before it does. A window host
+    /// sets it; a collection here costs a few milliseconds of a frame that is a reload's anyway.
+    /// </summary>
+    public bool CollectBetweenScenes { get; set; }
+
     /// <summary>Every object in the scene, active or not.</summary>
     public IReadOnlyList<SceneObject> Objects => Registry.All;
 
@@ -370,6 +379,8 @@ public sealed class Scene
                 if (!obj.IsRemoved && obj.Parent == null && !obj.SurvivesReload) RemoveNow(obj);
             SweepRemoved();
             _timedRemovals.Clear();
+            // Only the old scene's objects are garbage now, and the new one is not yet built to be promoted.
+            if (CollectBetweenScenes) GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
             Build(index);
         }
 
