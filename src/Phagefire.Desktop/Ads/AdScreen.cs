@@ -22,14 +22,27 @@ internal sealed class AdScreen(LocalAdNetwork network, GameFont font, bool watch
         }
         ad.Advance(seconds);
         bool onClose = Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), AdCard.CloseButton(box));
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _closePressed = onClose;
-        bool clicked = Raylib.IsMouseButtonReleased(MouseButton.Left) && _closePressed && onClose;
-        bool back = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back);
+        // A press and its release between two frames (a touchpad's tap) show in neither state; the
+        // noted press stands for both. The ad has the input, so it takes the press the game would.
+        bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        bool tapped = QuickClicks.TakePress() && !Raylib.IsMouseButtonDown(MouseButton.Left) && !released;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) || tapped) _closePressed = onClose;
+        bool clicked = (released || tapped) && _closePressed && onClose;
+        bool back = BackPressed();
         // The demo pilot sits through every ad to its end.
         bool watched = watchToEnd && ad.CountdownDone;
         if (clicked || back || watched) ad.Close();
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _closePressed = false;
+        if (released || tapped) _closePressed = false;
         return true;
+    }
+
+    // From the queue of keys pressed in the last frame, which holds a tap let go before the frame as well.
+    private static bool BackPressed()
+    {
+        bool back = false;
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            back |= key is KeyboardKey.Escape or KeyboardKey.Back;
+        return back;
     }
 
     /// <summary>An ad is up, drawn over the game.</summary>

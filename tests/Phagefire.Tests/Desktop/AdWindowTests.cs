@@ -1,6 +1,10 @@
 namespace Phagefire.Tests.Desktop;
 
-/// <summary>Rewarded videos of the local ad network in a real window: watched to the end, and closed early.</summary>
+/// <summary>
+/// Rewarded videos of the local ad network in a real window: watched to the end, and closed early.
+/// The close is a tap as quick as a touchpad's (pressed and let go between two frames), and the back
+/// key tapped as quickly.
+/// </summary>
 public sealed class AdWindowTests
 {
     private const string Granted = "Reward granted: revive";
@@ -30,7 +34,7 @@ public sealed class AdWindowTests
             Thread.Sleep(5600);
             Assert.True(Shows(rig, AdMark, AdYellow), "The ad went away by itself.");
             Assert.DoesNotContain(Granted, rig.GameStderr);
-            Click(rig, CloseAd);
+            rig.Xdotool("key", "Escape");
             WaitFor(rig, "the revive", () => rig.GameStderr.Contains(Granted), TimeSpan.FromSeconds(5));
             Thread.Sleep(500);
             Assert.False(Shows(rig, ReviveButtonBody, VideoPurple), "The revive offer is still up after the reward.");
@@ -41,7 +45,7 @@ public sealed class AdWindowTests
             Click(rig, ReviveButton);
             WaitFor(rig, "the second ad", () => Shows(rig, AdMark, AdYellow), TimeSpan.FromSeconds(5));
             Thread.Sleep(800);
-            Click(rig, CloseAd);
+            rig.Xdotool("mousemove", "--window", rig.WindowId, CloseAd.X.ToString(), CloseAd.Y.ToString(), "sleep", "0.1", "click", "1");
             Thread.Sleep(400);
             Assert.True(Shows(rig, ReviveButtonBody, VideoPurple), "Closing the ad early did not leave the revive offer counting.");
             WaitFor(rig, "the game over", () => Shows(rig, CollectButton, CollectGreen), TimeSpan.FromSeconds(8));
