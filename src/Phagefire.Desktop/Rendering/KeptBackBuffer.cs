@@ -8,14 +8,16 @@ namespace Phagefire.Desktop;
 /// changed); many graphics drivers hand over another buffer, whose contents are anyone's guess.
 /// It leaves a mark of its own colour on the corner pixel, reads it back at the next frame, and
 /// does so twice with two colours, so a pair of buffers taking turns cannot pass for one kept.
-/// Asked again whenever the window's size changes.
+/// Asked again whenever the window's size changes, and every ten seconds or so, as a driver may
+/// change its way when the window goes full screen or a compositor lets it go.
 /// </summary>
 internal sealed class KeptBackBuffer
 {
     private static readonly Color[] Marks = [new(7, 0, 13, 255), new(0, 11, 5, 255)];
+    private const int AskAgainAfter = 600;
 
     private int _width = -1, _height = -1;
-    private int _marksSeen;
+    private int _marksSeen, _framesSinceAnswer;
     private bool _marked, _decided;
 
     /// <summary>Known to keep its frame (and the marks painted over).</summary>
@@ -30,10 +32,10 @@ internal sealed class KeptBackBuffer
     /// <param name="covered">Something is drawn over the frame after it (an ad): no mark is left or read.</param>
     public bool BeginFrame(int width, int height, bool covered)
     {
-        if (width != _width || height != _height)
+        if (width != _width || height != _height || (_decided && ++_framesSinceAnswer >= AskAgainAfter))
         {
             (_width, _height) = (width, height);
-            (_marksSeen, _marked, _decided, Kept) = (0, false, false, false);
+            (_marksSeen, _marked, _decided, Kept, _framesSinceAnswer) = (0, false, false, false, 0);
         }
         if (_decided) return false;
         if (!_marked) return true;
