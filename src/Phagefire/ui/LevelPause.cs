@@ -5,7 +5,8 @@ namespace Phagefire;
 /// <summary>
 /// The level's pause. P, the corner button, or the window losing the focus stop the world under the
 /// "Paused" overlay, so play never goes on under a player who is not looking; Resume (or P again)
-/// goes on, and Back to menu asks first, then leaves the level as the back key does.
+/// goes on, and Back to menu asks first, then leaves the level as the back key does. The revive
+/// offer's countdown pauses too: a player who looked away does not lose the level to it.
 /// </summary>
 public sealed class LevelPause : Component
 {
@@ -22,6 +23,7 @@ public sealed class LevelPause : Component
     public const string LeftLine = "Level left for the menu.";
 
     private static bool LevelRunning => Manager.instance is { GameStarted: true, levelend: false };
+    private static bool CanPause => LevelRunning || Manager.instance is { GameStarted: true, revivetime: true };
 
     // The button sits where the menu's coin counter was; it waits for the level's own HUD, which
     // comes once that counter has slid away, so it never pops up on top of the coin icon.
@@ -38,10 +40,10 @@ public sealed class LevelPause : Component
         else if (Input.GetKeyDown(Key.Pause) || Input.FocusLost) Pause();
     }
 
-    /// <summary>Stops the running level under the overlay; between levels there is nothing to pause.</summary>
+    /// <summary>Stops the running level (or its revive offer) under the overlay; between levels there is nothing to pause.</summary>
     public void Pause()
     {
-        if (!LevelRunning || Scene.Paused) return;
+        if (!CanPause || Scene.Paused) return;
         Scene.Paused = true;
         overlay?.SetActive(true);
         button?.SetActive(false);

@@ -67,6 +67,30 @@ public class LevelPauseTests
         Assert.True(Named(game, PauseUi.ButtonName).ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("key")]
+    [InlineData("focus")]
+    public void The_revive_offer_s_countdown_stands_still_while_paused(string how)
+    {
+        using var game = Level();
+        LevelStage.HitShip(game);
+        var m = game.Manager;
+        Assert.True(m.revivetime);
+        game.StepSeconds(1f);
+        Pause(game, how);
+        Assert.True(game.Scene.Paused);
+        float left = m.countdown_revive;
+        // Far past the offer's few seconds.
+        game.StepSeconds(10f);
+        Assert.True(m.revivetime);
+        Assert.Equal(left, m.countdown_revive);
+
+        game.Tap(Named(game, PauseUi.ResumeName));
+        game.StepSeconds(1f);
+        Assert.True(m.countdown_revive < left);
+        Assert.True(m.revivetime);
+    }
+
     [Fact]
     public void The_corner_button_shows_only_once_the_menu_coin_counter_has_slid_away()
     {
