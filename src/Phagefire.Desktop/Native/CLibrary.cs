@@ -32,6 +32,10 @@ internal static unsafe partial class CLibrary
         }
     }
 
+    /// <summary>Sets one of the C library allocator's parameters; 1 when it took it.</summary>
+    [LibraryImport(Name, EntryPoint = "mallopt")]
+    public static partial int MallOpt(int parameter, int value);
+
     /// <summary>What the dynamic linker knows of the library that holds <paramref name="address"/>; 0 when none does.</summary>
     [LibraryImport(Name, EntryPoint = "dladdr")]
     public static partial int DlAddr(nint address, DlInfo* info);

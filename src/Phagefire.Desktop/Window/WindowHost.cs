@@ -34,6 +34,7 @@ internal sealed class WindowHost(LaunchOptions options)
         using var signals = new QuitSignals();
         ComposeTable.LeaveUnread();
         SoundServerLatency.AskForATenth();
+        LargeBlocks.GiveBackWhenFreed();
         var route = new LogRoute(options.Verbose ? new ConsoleOnDemand(() => Console.Error) : null);
         var log = _log = new DebugLog(route.Write);
         // The window takes longest to open, on a thread of its own started at once, and uploads the
