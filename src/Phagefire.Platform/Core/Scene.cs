@@ -379,8 +379,9 @@ public sealed class Scene
                 if (!obj.IsRemoved && obj.Parent == null && !obj.SurvivesReload) RemoveNow(obj);
             SweepRemoved();
             _timedRemovals.Clear();
-            // Only the old scene's objects are garbage now, and the new one is not yet built to be promoted.
-            if (CollectBetweenScenes) GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
+            // The old scene is garbage now and the new one not yet built. A full collection: parts of the
+            // old scene that lived through a collection in play are in the oldest generation by now.
+            if (CollectBetweenScenes) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
             Build(index);
         }
 
