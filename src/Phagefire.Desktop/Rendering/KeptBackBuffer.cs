@@ -16,9 +16,18 @@ internal sealed class KeptBackBuffer
     private static readonly Color[] Marks = [new(7, 0, 13, 255), new(0, 11, 5, 255)];
     private const int AskAgainAfter = 600;
 
+    private readonly Action<Color> _mark;
+    private readonly Func<int, int, Color> _readCorner;
     private int _width = -1, _height = -1;
     private int _marksSeen, _framesSinceAnswer;
     private bool _marked, _decided;
+
+    /// <summary>In the window raylib has open.</summary>
+    public KeptBackBuffer() : this(mark => Raylib.DrawPixel(0, 0, mark), CornerPixel) { }
+
+    /// <param name="mark">Paints the corner pixel of the frame being drawn.</param>
+    /// <param name="readCorner">Reads the back buffer's corner pixel, given the window's size.</param>
+    public KeptBackBuffer(Action<Color> mark, Func<int, int, Color> readCorner) => (_mark, _readCorner) = (mark, readCorner);
 
     /// <summary>Known to keep its frame (and the marks painted over).</summary>
     public bool Kept { get; private set; }
@@ -41,7 +50,7 @@ internal sealed class KeptBackBuffer
         if (!_marked) return true;
         _marked = false;
         if (covered) return true;
-        if (!Same(CornerPixel(), Marks[_marksSeen])) _decided = true;
+        if (!Same(_readCorner(_width, _height), Marks[_marksSeen])) _decided = true;
         else if (++_marksSeen == Marks.Length) (_decided, Kept) = (true, true);
         return true;
     }
@@ -50,16 +59,16 @@ internal sealed class KeptBackBuffer
     public void EndFrame(bool covered)
     {
         if (_decided || covered || _width <= 0 || _height <= 0) return;
-        Raylib.DrawPixel(0, 0, Marks[_marksSeen]);
+        _mark(Marks[_marksSeen]);
         _marked = true;
     }
 
     private static bool Same(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
-    private unsafe Color CornerPixel()
+    private static unsafe Color CornerPixel(int width, int height)
     {
         // Read back as an image, top row first; the corner is its first pixel.
-        byte* pixels = Rlgl.ReadScreenPixels(_width, _height);
+        byte* pixels = Rlgl.ReadScreenPixels(width, height);
         if (pixels == null) return default;
         try { return new Color(pixels[0], pixels[1], pixels[2], pixels[3]); }
         finally { Raylib.MemFree(pixels); }
