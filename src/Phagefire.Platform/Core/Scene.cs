@@ -30,6 +30,8 @@ public sealed class Scene
     private int _buildDepth;
     private long _serial;
     private int? _pendingLoad;
+    // Pooled templates keeping copies for this scene, and those copies were made from since the last load.
+    private readonly HashSet<Template> _pooledKeeping = new(), _pooledInUse = new();
     private bool _componentsDirty;
     private bool _stepOrderDirty;
     private long _added;
@@ -155,6 +157,7 @@ public sealed class Scene
         SceneObject root;
         try
         {
+            if (template.IsPooled) _pooledInUse.Add(template);
             if (template.IsPooled && template.TryTakeKept(this, out root)) Reuse(template, root);
             else root = template.Build(this);
             if (parent != null) root.SetParent(parent);
@@ -375,6 +378,7 @@ public sealed class Scene
         {
             _pendingLoad = null;
             Paused = false;
+            ForgetIdlePools();
             foreach (var obj in Registry.All.ToArray())
                 if (!obj.IsRemoved && obj.Parent == null && !obj.SurvivesReload) RemoveNow(obj);
             SweepRemoved();
@@ -426,9 +430,26 @@ public sealed class Scene
             Physics.Forget(obj);
         }
         subtree.Clear();
-        if (pooledRoot == root) root.PooledFrom!.Keep(root);
+        if (pooledRoot == root)
+        {
+            root.PooledFrom!.Keep(root);
+            _pooledKeeping.Add(root.PooledFrom);
+        }
         _componentsDirty = true;
         MainCamera ??= ComponentsOf<Camera>().FirstOrDefault(c => !c.Removed && !c.Owner.IsRemoved);
+    }
+
+    /// <summary>
+    /// Lets go of the kept copies of every pooled template nothing was made from since the last load.
+    /// Levels move on to other ships' shots and other viruses; without this, each template once used
+    /// would keep its copies, and the old levels' bits they hold, for the rest of the run.
+    /// </summary>
+    private void ForgetIdlePools()
+    {
+        foreach (var template in _pooledKeeping)
+            if (!_pooledInUse.Contains(template)) template.Forget(this);
+        _pooledKeeping.IntersectWith(_pooledInUse);
+        _pooledInUse.Clear();
     }
 
     /// <summary>One pass for all of a frame's removals, in place of a search per removed object.</summary>

@@ -36,6 +36,9 @@ public sealed class Template
 
     internal void Keep(SceneObject copy) => _free.GetValue(copy.Scene, NewStack).Push(copy);
 
+    /// <summary>Drops the copies kept for <paramref name="scene"/>.</summary>
+    internal void Forget(Scene scene) => _free.Remove(scene);
+
     internal bool TryTakeKept(Scene scene, out SceneObject copy)
     {
         copy = null!;

@@ -60,6 +60,31 @@ public class PooledTemplateTests
     }
 
     [Fact]
+    public void A_reload_keeps_the_copies_of_templates_the_last_level_made_from_and_lets_the_others_go()
+    {
+        var journal = new List<string>();
+        var shots = ShotTemplate(journal);
+        var sparks = Template.Pooled("spark", s => s.CreateObject("spark"), _ => { });
+        var stage = new TestScene();
+        stage.Scene.Instantiate(shots, Vector3.Zero);
+        stage.Scene.Instantiate(sparks, Vector3.Zero);
+        stage.Frames(1);
+
+        // Both were made from in the first level: the reload keeps both copies.
+        stage.Scene.LoadScene(0);
+        stage.Frames(1);
+        Assert.Equal((1, 1), (shots.FreeCountIn(stage.Scene), sparks.FreeCountIn(stage.Scene)));
+
+        // The second level makes shots only: the sparks' copy goes at the next reload.
+        var shot = stage.Scene.Instantiate(shots, Vector3.Zero);
+        stage.Frames(1);
+        stage.Scene.LoadScene(0);
+        stage.Frames(1);
+        Assert.Equal((1, 0), (shots.FreeCountIn(stage.Scene), sparks.FreeCountIn(stage.Scene)));
+        Assert.Same(shot, stage.Scene.Instantiate(shots, Vector3.Zero));
+    }
+
+    [Fact]
     public void Copies_in_use_are_never_handed_out_twice()
     {
         var template = ShotTemplate(new List<string>());
