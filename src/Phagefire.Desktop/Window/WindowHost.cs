@@ -34,7 +34,6 @@ internal sealed class WindowHost(LaunchOptions options)
         using var signals = new QuitSignals();
         ComposeTable.LeaveUnread();
         SoundServerLatency.AskForATenth();
-        LargeBlocks.GiveBackWhenFreed();
         var route = new LogRoute(options.Verbose ? new ConsoleOnDemand(() => Console.Error) : null);
         var log = _log = new DebugLog(route.Write);
         // The window takes longest to open, on a thread of its own started at once, and uploads the
@@ -122,6 +121,7 @@ internal sealed class WindowHost(LaunchOptions options)
             _firstFrameShown.TrySetResult();
             // The icon is drawn beside the window's opening; the window waits for neither.
             WindowIcon.Show(_icon.GetAwaiter().GetResult());
+            LargeBlocks.GiveBackWhenFreed();
         });
 
     private static Task<T> OnOwnThread<T>(Func<T> work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
