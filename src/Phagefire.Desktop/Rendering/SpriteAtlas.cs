@@ -21,6 +21,12 @@ namespace Phagefire.Desktop;
 /// are taken, the page least recently drawn from (and not in the last frame) is emptied and reused;
 /// when none can be, no picture is asked for during the next half second.
 /// </para>
+/// <para>
+/// New pictures go to one current page until it is full, and then to the next. A picture drawn from
+/// an older page is made again on the current one, so the pictures in use gather on one page and
+/// the others fall idle: the software rasterizer's frame costs about three times as much when its
+/// pictures are spread over three pages as over one (eight giant waves at 540x960).
+/// </para>
 /// </summary>
 internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles output) : IDisposable
 {
@@ -48,7 +54,7 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
     private readonly Wanted[] _wanted = new Wanted[MostWantedPerFrame];
     private int _wantedCount;
     private long _frame = 1;
-    private AtlasPage? _open;
+    private AtlasPage? _open, _current;
     private int _pageSize = 1024, _mostPages = 4;
     private long _fullUntil;
     private float _largestArea;
@@ -97,9 +103,19 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
         bool found = nearest >= 0;
         if (found)
         {
-            entries[nearest].Page!.LastUsed = entries[nearest].Used = _frame;
-            cell = entries[nearest].Cell;
-            if (nearestSteps == 0) return true;
+            ref var e = ref entries[nearest];
+            e.Page!.LastUsed = e.Used = _frame;
+            cell = e.Cell;
+            if (nearestSteps == 0)
+            {
+                // Drawn from an older page for now, and made again on the current one.
+                if (e.Page != _current && e.Queued != _frame && _wantedCount < MostWantedPerFrame && _frame >= _fullUntil && _pages.Contains(e.Page))
+                {
+                    e.Queued = _frame;
+                    _wanted[_wantedCount++] = new Wanted(sprite, pixels, Origin(to));
+                }
+                return true;
+            }
         }
         else cell = default;
         // Seen at this size a frame ago (or already in this one): worth a picture.
@@ -112,7 +128,7 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
         if (want.KeyX == keyX && want.KeyY == keyY && want.Frame >= _frame - 1 && want.Queued != _frame && _wantedCount < MostWantedPerFrame && _frame >= _fullUntil)
         {
             want.Queued = _frame;
-            _wanted[_wantedCount++] = new Wanted(sprite, pixels, new Vector2(to.X(Vector2.Zero), to.Y(Vector2.Zero)));
+            _wanted[_wantedCount++] = new Wanted(sprite, pixels, Origin(to));
         }
         else if (want.KeyX != keyX || want.KeyY != keyY) want = new Want { KeyX = keyX, KeyY = keyY };
         want.Frame = _frame;
@@ -161,16 +177,27 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
         var cell = new AtlasCell(page.Target.Texture.Id,
             new Vector2(left0 / pw, 1f - top0 / ph), new Vector2(right0 / pw, 1f - bottom0 / ph),
             new Vector2(min.X, max.Y), new Vector2(max.X, min.Y));
+        int keyX = Step(pixels.X), keyY = Step(pixels.Y);
         var entries = sizes.Entries;
+        entries[Slot(entries, keyX, keyY)] = new Entry { KeyX = keyX, KeyY = keyY, Page = page, Generation = page.Generation, Cell = cell, Used = _frame };
+        page.LastUsed = _frame;
+    }
+
+    /// <summary>Where a new picture's entry goes: over the old picture of its size (it moved pages), else a free place, else the least recently used.</summary>
+    private static int Slot(Entry[] entries, int keyX, int keyY)
+    {
+        for (int i = 0; i < entries.Length; i++)
+            if (entries[i].KeyX == keyX && entries[i].KeyY == keyY && entries[i].Page is { } p && entries[i].Generation == p.Generation) return i;
         int slot = 0;
         for (int i = 0; i < entries.Length; i++)
         {
-            if (entries[i].Page is not { } p || entries[i].Generation != p.Generation) { slot = i; break; }
+            if (entries[i].Page is not { } p || entries[i].Generation != p.Generation) return i;
             if (entries[i].Used < entries[slot].Used) slot = i;
         }
-        entries[slot] = new Entry { KeyX = Step(pixels.X), KeyY = Step(pixels.Y), Page = page, Generation = page.Generation, Cell = cell, Used = _frame };
-        page.LastUsed = _frame;
+        return slot;
     }
+
+    private static Vector2 Origin(in WindowTransform to) => new(to.X(Vector2.Zero), to.Y(Vector2.Zero));
 
     /// <summary>The renderer's frame, counted by <see cref="BeginFrame"/>.</summary>
     public long Frame => _frame;
@@ -183,20 +210,26 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
         bool large = width > _pageSize || height > _pageSize / 2;
         if (!large)
         {
-            foreach (var page in _pages)
-                if (page.TryPlace(width, height, out x, out y)) return page;
+            if (_current != null && _current.TryPlace(width, height, out x, out y)) return _current;
+            // The current page is full: new pictures go to another, and those still drawn follow them
+            // there (see TryGet), so that the old page falls idle and a frame samples one page, not many.
+            AtlasPage next;
             if (_pages.Count < _mostPages)
             {
                 Close();
-                var fresh = _spare.Pop();
-                if (!fresh.Load(_pageSize, _pageSize)) { _spare.Push(fresh); return null; }
-                _pages.Add(fresh);
-                return fresh.TryPlace(width, height, out x, out y) ? fresh : null;
+                next = _spare.Pop();
+                if (!next.Load(_pageSize, _pageSize)) { _spare.Push(next); return null; }
+                _pages.Add(next);
             }
-            if (Idlest(_pages) is not { } reused) return null;
-            Close();
-            reused.Empty();
-            return reused.TryPlace(width, height, out x, out y) ? reused : null;
+            else if (Idlest(_pages) is { } reused)
+            {
+                Close();
+                reused.Empty();
+                next = reused;
+            }
+            else return null;
+            _current = next;
+            return next.TryPlace(width, height, out x, out y) ? next : null;
         }
         // A large picture has a page of its own: one already big enough, else a new one.
         foreach (var page in _large)
@@ -261,6 +294,7 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
         foreach (var page in _large) _spare.Push(page);
         _pages.Clear();
         _large.Clear();
+        _current = null;
     }
 
     /// <summary>Every page the atlas may use, made at once so that loading one in play allocates nothing.</summary>
@@ -274,7 +308,7 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
     private struct Entry
     {
         public int KeyX, KeyY, Generation;
-        public long Used;
+        public long Used, Queued;
         public AtlasPage? Page;
         public AtlasCell Cell;
     }
