@@ -109,7 +109,7 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
             if (nearestSteps == 0)
             {
                 // Drawn from an older page for now, and made again on the current one.
-                if (e.Page != _current && e.Queued != _frame && _wantedCount < MostWantedPerFrame && _frame >= _fullUntil && _pages.Contains(e.Page))
+                if (!IsCurrent(e.Page) && e.Queued != _frame && _wantedCount < MostWantedPerFrame && _frame >= _fullUntil)
                 {
                     e.Queued = _frame;
                     _wanted[_wantedCount++] = new Wanted(sprite, pixels, Origin(to));
@@ -196,6 +196,9 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
         }
         return slot;
     }
+
+    /// <summary>Whether new pictures go to <paramref name="page"/> (or it is a large picture's own, which stays).</summary>
+    public bool IsCurrent(AtlasPage page) => page == _current || !_pages.Contains(page);
 
     private static Vector2 Origin(in WindowTransform to) => new(to.X(Vector2.Zero), to.Y(Vector2.Zero));
 

@@ -7,7 +7,9 @@ namespace Phagefire.Desktop;
 /// <summary>
 /// Texts kept as pictures in the atlas: a text laid out the same (letters, place, size, colour) in
 /// two frames running is drawn once into a page, glyph by glyph as on screen, and from then on is one
-/// quad. Its glyphs fall on whole pixels, so the picture is the same pixels. Pictures are found by
+/// quad. Its glyphs fall on whole pixels, so the picture is the same pixels. A text of one line starts
+/// on a whole pixel wherever it stands, so its picture serves it anywhere (a label on a moving virus
+/// is one picture, not one a place). Pictures are found by
 /// what they show, in a table of <see cref="Slots"/> (a few places to look for each), not by the text
 /// that asks, so texts that come and go make no garbage; the least recently seen of those places
 /// gives way to a new one. Texts longer than <see cref="MostLetters"/> are drawn glyph by glyph.
@@ -69,13 +71,14 @@ internal sealed class TextPictures(SpriteAtlas atlas)
     {
         cell = default;
         if (letters.Length > MostLetters) return false;
-        int home = HashCode.Combine(string.GetHashCode(letters), layout) & (Slots - 1);
+        var shape = Shape(letters, layout);
+        int home = HashCode.Combine(string.GetHashCode(letters), shape) & (Slots - 1);
         int found = -1, oldest = home;
         for (int p = 0; p < Probes; p++)
         {
             int at = (home + p) & (Slots - 1);
             var s = _slots[at];
-            if (s.Layout == layout && letters.SequenceEqual(s.Letters.AsSpan(0, s.Length))) { found = at; break; }
+            if (s.Shape == shape && letters.SequenceEqual(s.Letters.AsSpan(0, s.Length))) { found = at; break; }
             if (s.Seen < _slots[oldest].Seen) oldest = at;
         }
         long frame = atlas.Frame;
@@ -83,7 +86,7 @@ internal sealed class TextPictures(SpriteAtlas atlas)
         {
             var fresh = _slots[oldest];
             letters.CopyTo(fresh.Letters);
-            (fresh.Length, fresh.Layout, fresh.BlockMin, fresh.BlockMax) = (letters.Length, layout, blockMin, blockMax);
+            (fresh.Length, fresh.Shape, fresh.Layout, fresh.BlockMin, fresh.BlockMax) = (letters.Length, shape, layout, blockMin, blockMax);
             (fresh.Page, fresh.Seen) = (null, frame);
             return false;
         }
@@ -92,14 +95,32 @@ internal sealed class TextPictures(SpriteAtlas atlas)
         {
             slot.Seen = frame;
             page.LastUsed = frame;
-            cell = slot.Cell;
+            // Both corners are whole pixels: the picture moves with the text, pixel for pixel.
+            var by = blockMin - slot.BlockMin;
+            cell = slot.Cell with { TopLeft = slot.Cell.TopLeft + by, BottomRight = slot.Cell.BottomRight + by };
+            // Drawn from an older page for now, and made again on the current one.
+            if (!atlas.IsCurrent(page) && slot.Moving != frame && _wantedCount < MostWantedPerFrame)
+            {
+                slot.Moving = frame;
+                _wanted[_wantedCount++] = found;
+            }
             return true;
         }
+        // Made where it was seen last.
+        (slot.Layout, slot.BlockMin, slot.BlockMax) = (layout, blockMin, blockMax);
         if (slot.Seen == frame - 1 && _wantedCount < MostWantedPerFrame) _wanted[_wantedCount++] = found;
         slot.Seen = frame;
         slot.Page = null;
         return false;
     }
+
+    /// <summary>
+    /// What a text's picture depends on beside its letters. A line starts on a whole pixel, so one line
+    /// looks the same wherever it stands and however it is aligned; lines below the first are placed
+    /// each on its own pixel, so a text of several keeps its place in the key.
+    /// </summary>
+    private static Layout Shape(ReadOnlySpan<char> letters, in Layout layout) =>
+        letters.Contains('\n') ? layout : layout with { TopLeft = default, BottomRight = default, Align = default };
 
     private static Slot[] CreateSlots()
     {
@@ -112,9 +133,9 @@ internal sealed class TextPictures(SpriteAtlas atlas)
     {
         public readonly char[] Letters = new char[MostLetters];
         public int Length;
-        public Layout Layout;
+        public Layout Shape, Layout;
         public Vector2 BlockMin, BlockMax;
-        public long Seen = long.MinValue;
+        public long Seen = long.MinValue, Moving;
         public AtlasPage? Page;
         public int Generation;
         public AtlasCell Cell;
