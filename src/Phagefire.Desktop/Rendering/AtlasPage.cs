@@ -54,6 +54,9 @@ internal sealed class AtlasPage
         return true;
     }
 
+    /// <summary>Nothing has been placed on the page since it was last emptied.</summary>
+    public bool IsEmpty => _bottom == 0;
+
     /// <summary>Takes a free <paramref name="width"/> by <paramref name="height"/> place on the page, if there is one.</summary>
     public bool TryPlace(int width, int height, out int x, out int y)
     {

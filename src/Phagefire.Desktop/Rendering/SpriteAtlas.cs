@@ -13,19 +13,20 @@ namespace Phagefire.Desktop;
 /// on the window's own pixel grid where it stood when asked, so a sprite that stays put looks as its
 /// triangles do.
 /// <para>
-/// Memory is bounded: at most 4 shared pages of 1024 pixels square (3 of 2048 for a window over 1200
-/// pixels tall, where everything is larger), and at most <see cref="MostLargePages"/> pages of their
-/// own for pictures too large for a shelf (the play field's background), none over one and a half
-/// times the game's area on screen: at most 16 + 9 MB for a 540x960 window, 48 + 37 MB for 1080x1920,
-/// at 4 bytes a pixel and no depth buffers. Pages are made as needed and kept; when all
-/// are taken, the page least recently drawn from (and not in the last frame) is emptied and reused;
-/// when none can be, no picture is asked for during the next half second.
+/// Memory is bounded and taken at the start: 2 shared pages of 2048 pixels square (3 for a window
+/// over 1200 pixels tall, where everything is larger), made when the atlas first draws, and at most
+/// <see cref="MostLargePages"/> pages of their own for pictures taller than a quarter of a page (half
+/// of one in a tall window: the play field's background), none over one and a half times the game's
+/// area on screen: at most 32 + 9 MB for a 540x960 window, 48 + 37 MB for 1080x1920, at 4 bytes a
+/// pixel and no depth buffers.
 /// </para>
 /// <para>
-/// New pictures go to one current page until it is full, and then to the next. A picture drawn from
-/// an older page is made again on the current one, so the pictures in use gather on one page and
-/// the others fall idle: the software rasterizer's frame costs about three times as much when its
-/// pictures are spread over three pages as over one (eight giant waves at 540x960).
+/// New pictures go to one current page until it is full, and then to the page least recently drawn
+/// from (and not in the last frame), emptied; when none can be, no picture is asked for during the
+/// next half second. A picture drawn from an older page is made again on the current one, so the
+/// pictures in use gather on one page and the others fall idle: the software rasterizer's frame
+/// costs about three times as much when its pictures are spread over three pages as over one (eight
+/// giant waves at 540x960), and a page large enough for a busy field's pictures is turned seldom.
 /// </para>
 /// </summary>
 internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles output) : IDisposable
@@ -47,7 +48,8 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
 
     private readonly ConditionalWeakTable<Sprite, Sizes> _sprites = new();
     private readonly TriangleList _cut = new();
-    private const int MostPages = 4;
+    private const int MostPages = 3;
+    private const int PageSize = 2048;
     private readonly Stack<AtlasPage> _spare = Spares();
     private readonly List<AtlasPage> _pages = new(MostPages);
     private readonly List<AtlasPage> _large = new(MostLargePages);
@@ -55,7 +57,8 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
     private int _wantedCount;
     private long _frame = 1;
     private AtlasPage? _open, _current;
-    private int _pageSize = 1024, _mostPages = 4;
+    private int _mostPages = 2, _tallest = PageSize / 4;
+    private bool _cannotLoad;
     private long _fullUntil;
     private float _largestArea;
 
@@ -65,8 +68,11 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
     {
         bool wanted = _wantedCount > 0;
         _frame++;
-        // Pages made from now on fit the window; those already made stay as they are.
-        (_pageSize, _mostPages) = box.Height > TallWindow ? (2048, 3) : (1024, 4);
+        // The shared pages are all made at once, so that the memory they take is taken at the start
+        // and stays as it is; a window grown tall gets one more.
+        _mostPages = box.Height > TallWindow ? MostPages : MostPages - 1;
+        _tallest = box.Height > TallWindow ? PageSize / 2 : PageSize / 4;
+        while (!_cannotLoad && _pages.Count < _mostPages) LoadPage();
         _largestArea = LargestScreens * box.Width * box.Height;
         for (int i = 0; i < _wantedCount; i++)
         {
@@ -210,27 +216,18 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
     {
         x = y = 0;
         // Making or emptying a page draws into it: the page being drawn into is closed first.
-        bool large = width > _pageSize || height > _pageSize / 2;
+        bool large = width > PageSize || height > _tallest;
         if (!large)
         {
             if (_current != null && _current.TryPlace(width, height, out x, out y)) return _current;
             // The current page is full: new pictures go to another, and those still drawn follow them
             // there (see TryGet), so that the old page falls idle and a frame samples one page, not many.
-            AtlasPage next;
-            if (_pages.Count < _mostPages)
+            if (Idlest(_pages) is not { } next) return null;
+            if (!next.IsEmpty)
             {
                 Close();
-                next = _spare.Pop();
-                if (!next.Load(_pageSize, _pageSize)) { _spare.Push(next); return null; }
-                _pages.Add(next);
+                next.Empty();
             }
-            else if (Idlest(_pages) is { } reused)
-            {
-                Close();
-                reused.Empty();
-                next = reused;
-            }
-            else return null;
             _current = next;
             return next.TryPlace(width, height, out x, out y) ? next : null;
         }
@@ -256,6 +253,19 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
         if (!own.Load(RoundUp(width), RoundUp(height), exactly: true)) { _spare.Push(own); return null; }
         _large.Add(own);
         return own.TryPlace(width, height, out x, out y) ? own : null;
+    }
+
+    /// <summary>Makes one more shared page; a driver that cannot is not asked again.</summary>
+    private void LoadPage()
+    {
+        Close();
+        var page = _spare.Pop();
+        if (page.Load(PageSize, PageSize)) _pages.Add(page);
+        else
+        {
+            _spare.Push(page);
+            _cannotLoad = true;
+        }
     }
 
     /// <summary>The page least recently drawn from, if none of the last frame's pictures are on it.</summary>

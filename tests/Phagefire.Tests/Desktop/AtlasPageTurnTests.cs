@@ -15,9 +15,9 @@ namespace Phagefire.Tests.Desktop;
 public sealed class AtlasPageTurnTests
 {
     private const int Width = 540, Height = 960;
-    // Pictures of 62 pixels with their border: about 256 fill a page of 1024.
-    private static readonly Vector2 Pixels = new(60f);
-    private const int Fillers = 320;
+    // Pictures of 202 pixels with their border: 100 fill a page of 2048.
+    private static readonly Vector2 Pixels = new(200f);
+    private const int Fillers = 140;
 
     [Fact]
     public void Pictures_in_use_follow_to_the_page_new_ones_go_to()
@@ -79,5 +79,5 @@ public sealed class AtlasPageTurnTests
         new($"filler {i}", [new CircleShape(Vector2.Zero, 0.5f, new Color(1f, i / (float)Fillers, 0.5f))]);
 
     private static WindowTransform At(int i) =>
-        new(new Vector2(40f + i % 8 * 60f, 40f + i / 8 % 14 * 60f), new Vector2(Pixels.X, 0f), new Vector2(0f, -Pixels.Y));
+        new(new Vector2(100f + i % 2 * 200f, 100f + i / 2 % 4 * 200f), new Vector2(Pixels.X, 0f), new Vector2(0f, -Pixels.Y));
 }
