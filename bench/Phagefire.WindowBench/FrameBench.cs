@@ -37,12 +37,15 @@ internal static class FrameBench
         var sprite = QuadTexture();
         Console.WriteLine($"window {w}x{h}{(msaa ? ", 4x MSAA" : "")}, {frames} frames each; times are means per frame");
         Console.WriteLine("waves quads | atlas: triangles batches step ms frame ms draw ms alloc B (draw, frame) | triangles: triangles frame ms | quads: frame ms draw ms | atlas/quads triangles/quads");
+        // One renderer of each kind for the window's life, as the game has: renderers made afresh for
+        // each field made the later fields' frames wait on the earlier ones' freed pages (2.7 against
+        // 0.6 ms of drawing at two waves in 1080x1920).
+        var atlas = new SceneRenderer(font);
+        var vector = new SceneRenderer(font, sprites: SpriteDrawing.Triangles);
         foreach (int waves in Waves)
         {
             using var game = new HeadlessGame();
             WorstCaseField.Prepare(game, waves);
-            using var atlas = new SceneRenderer(font);
-            using var vector = new SceneRenderer(font, sprites: SpriteDrawing.Triangles);
             for (int i = 0; i < 120; i++)
             {
                 GameFrame(game, atlas, box);
@@ -72,6 +75,8 @@ internal static class FrameBench
                               $"{withAtlas.DrawBytes,7:0} {withAtlas.FrameBytes,7:0} | {vector.Output.Triangles,9} {triangles.Frame,8:0.000} | {plain.Frame,8:0.000} {plain.Draw,7:0.000} | " +
                               $"{withAtlas.Frame / plain.Frame,11:0.00} {triangles.Frame / plain.Frame,15:0.00}");
         }
+        atlas.Dispose();
+        vector.Dispose();
         Raylib.UnloadTexture(sprite);
         font.Dispose();
         Raylib.CloseWindow();
