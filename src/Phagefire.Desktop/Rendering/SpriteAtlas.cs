@@ -57,7 +57,7 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
     private int _wantedCount;
     private long _frame = 1;
     private AtlasPage? _open, _current;
-    private int _mostPages = 2, _tallest = PageSize / 4;
+    private int _mostPages = 2, _tallestOnShelf = PageSize / 4;
     private bool _cannotLoad;
     private long _fullUntil;
     private float _largestArea;
@@ -71,7 +71,7 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
         // The shared pages are all made at once, so that the memory they take is taken at the start
         // and stays as it is; a window grown tall gets one more.
         _mostPages = box.Height > TallWindow ? MostPages : MostPages - 1;
-        _tallest = box.Height > TallWindow ? PageSize / 2 : PageSize / 4;
+        _tallestOnShelf = box.Height > TallWindow ? PageSize / 2 : PageSize / 4;
         while (!_cannotLoad && _pages.Count < _mostPages) LoadPage();
         _largestArea = LargestScreens * box.Width * box.Height;
         for (int i = 0; i < _wantedCount; i++)
@@ -216,7 +216,7 @@ internal sealed class SpriteAtlas(ShapeTessellator tessellator, RlglTriangles ou
     {
         x = y = 0;
         // Making or emptying a page draws into it: the page being drawn into is closed first.
-        bool large = width > PageSize || height > _tallest;
+        bool large = width > PageSize || height > _tallestOnShelf;
         if (!large)
         {
             if (_current != null && _current.TryPlace(width, height, out x, out y)) return _current;

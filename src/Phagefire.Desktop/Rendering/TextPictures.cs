@@ -5,11 +5,11 @@ using Color = Phagefire.Platform.Color;
 namespace Phagefire.Desktop;
 
 /// <summary>
-/// Texts kept as pictures in the atlas: a text laid out the same (letters, place, size, colour) in
-/// two frames running is drawn once into a page, glyph by glyph as on screen, and from then on is one
-/// quad. Its glyphs fall on whole pixels, so the picture is the same pixels. A text of one line starts
-/// on a whole pixel wherever it stands, so its picture serves it anywhere (a label on a moving virus
-/// is one picture, not one a place). Pictures are found by
+/// Texts kept as pictures in the atlas: a text laid out the same (letters, size, colour) in two frames
+/// running is drawn once into a page, glyph by glyph as on screen, and from then on is one quad. Its
+/// glyphs fall on whole pixels, so the picture is the same pixels. A text of one line starts on a
+/// whole pixel wherever it stands, so its picture serves it anywhere (a label on a moving virus is one
+/// picture, not one a place); a text of several lines is one picture a place. Pictures are found by
 /// what they show, in a table of <see cref="Slots"/> (a few places to look for each), not by the text
 /// that asks, so texts that come and go make no garbage; the least recently seen of those places
 /// gives way to a new one. Texts longer than <see cref="MostLetters"/> are drawn glyph by glyph.

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Phagefire.Desktop;
 using Phagefire.Platform;
-using Raylib_cs;
 using Color = Phagefire.Platform.Color;
 
 namespace Phagefire.Tests.Desktop;
@@ -34,7 +33,7 @@ public sealed class AtlasPageTurnTests
             // Each sprite asked for twice in a frame is made at the start of the next; a hundred at a time.
             for (int start = 0; start < Fillers; start += 100)
             {
-                Frame(atlas, box, () =>
+                AtlasFrame.Run(atlas, box, () =>
                 {
                     for (int i = start; i < Math.Min(start + 100, Fillers); i++)
                     {
@@ -43,7 +42,7 @@ public sealed class AtlasPageTurnTests
                     }
                 });
             }
-            Frame(atlas, box, () =>
+            AtlasFrame.Run(atlas, box, () =>
             {
                 atlas.TryGet(early, Pixels, At(0), out var e);
                 atlas.TryGet(late, Pixels, At(1), out var l);
@@ -52,7 +51,7 @@ public sealed class AtlasPageTurnTests
             // From now on only the two are drawn, as a field that has settled down would be.
             for (int i = 0; i < 3; i++)
             {
-                Frame(atlas, box, () =>
+                AtlasFrame.Run(atlas, box, () =>
                 {
                     earlyFound = atlas.TryGet(early, Pixels, At(0), out var e);
                     lateFound = atlas.TryGet(late, Pixels, At(1), out var l);
@@ -64,15 +63,6 @@ public sealed class AtlasPageTurnTests
         Assert.NotEqual(earlyPageBefore, latePageBefore);
         Assert.True(earlyFound && lateFound);
         Assert.Equal(latePage, earlyPage);
-    }
-
-    private static void Frame(SpriteAtlas atlas, Letterbox box, Action ask)
-    {
-        Raylib.BeginDrawing();
-        atlas.BeginFrame(box);
-        atlas.Close();
-        ask();
-        Raylib.EndDrawing();
     }
 
     private static Sprite Circle(int i) =>

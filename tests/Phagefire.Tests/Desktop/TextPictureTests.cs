@@ -1,7 +1,6 @@
 using System.Numerics;
 using Phagefire.Desktop;
 using Phagefire.Platform;
-using Raylib_cs;
 using Color = Phagefire.Platform.Color;
 
 namespace Phagefire.Tests.Desktop;
@@ -32,8 +31,8 @@ public sealed class TextPictureTests
             var box = Letterbox.Fit(Width, Height);
             // Seen in two frames running, it is made at the start of the third.
             for (int frame = 0; frame < 3; frame++)
-                Frame(atlas, box, pictures, () => made = pictures.TryGet(letters, Layout(place), place, place + new Vector2(40f, 30f), out before));
-            Frame(atlas, box, pictures, () => found = pictures.TryGet(letters, Layout(place + moved), place + moved, place + moved + new Vector2(40f, 30f), out after));
+                AtlasFrame.Run(atlas, box, () => made = pictures.TryGet(letters, Layout(place), place, place + new Vector2(40f, 30f), out before), pictures);
+            AtlasFrame.Run(atlas, box, () => found = pictures.TryGet(letters, Layout(place + moved), place + moved, place + moved + new Vector2(40f, 30f), out after), pictures);
         });
         Assert.True(made, "the picture was never made");
         Assert.Equal(kept, found);
@@ -46,15 +45,4 @@ public sealed class TextPictureTests
 
     private static TextPictures.Layout Layout(Vector2 topLeft) =>
         new(topLeft, topLeft + new Vector2(60f, 40f), 24f, Color.White, Shadow: false, TextAlign.Center);
-
-    private static void Frame(SpriteAtlas atlas, Letterbox box, TextPictures pictures, Action ask)
-    {
-        Raylib.BeginDrawing();
-        atlas.BeginFrame(box);
-        // The glyphs themselves are not what is tested: the page is left as it is.
-        pictures.Make((_, in _, _) => { });
-        atlas.Close();
-        ask();
-        Raylib.EndDrawing();
-    }
 }
