@@ -48,7 +48,10 @@ public sealed class TestScriptSetUpTests : IDisposable
     /// <summary>Runs the script's set-up alone, as root or as <paramref name="asUser"/>, with the stand-ins first on the PATH.</summary>
     private (int exit, string output) SetUp(string? asUser)
     {
-        var script = Path.Combine(RepoRoot(), "scripts", "test");
+        // A copy beside the stand-ins: the other user may not be let into the folder the repository is in.
+        var scripts = Directory.CreateDirectory(Path.Combine(_stubs, "repository", "scripts")).FullName;
+        var script = Path.Combine(scripts, "test");
+        File.Copy(Path.Combine(RepoRoot(), "scripts", "test"), script);
         var start = new ProcessStartInfo(asUser is null ? "bash" : "runuser") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in asUser is null ? [script, "--set-up-only"] : new[] { "-u", asUser, "--", "bash", script, "--set-up-only" }) start.ArgumentList.Add(arg);
         start.Environment["PATH"] = $"{_stubs}:/usr/sbin:/usr/bin:/sbin:/bin";
