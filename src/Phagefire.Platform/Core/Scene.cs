@@ -32,6 +32,13 @@ public sealed class Scene
     private int? _pendingLoad;
     // Pooled templates keeping copies for this scene, and those copies were made from since the last load.
     private readonly HashSet<Template> _pooledKeeping = new(), _pooledInUse = new();
+    // The load in which each keeping template was last made from. A red or yellow booster's shots, or a
+    // set of viruses, often skip a level or two and come back: their copies are kept that long, as
+    // making them again is most of what a level allocates in play. Over 80 headless levels, copies
+    // kept for one load left 153 B a frame in play and for three 99 B, with the same live heap at the end.
+    private const int PoolIdleLoads = 3;
+    private readonly Dictionary<Template, int> _loadLastMadeFrom = new();
+    private readonly Predicate<Template> _forgetIfIdle;
     private bool _componentsDirty;
     private bool _stepOrderDirty;
     private long _added;
@@ -54,6 +61,7 @@ public sealed class Scene
         Sequences = new Sequences(this);
         Tweens = new Tweens(this);
         Physics = new PhysicsWorld();
+        _forgetIfIdle = ForgetIfIdle;
         Buttons = new ButtonInput(this);
         Focus = new KeyFocus(this);
         AtEndOfFrame(services.Store.Commit);
@@ -440,16 +448,24 @@ public sealed class Scene
     }
 
     /// <summary>
-    /// Lets go of the kept copies of every pooled template nothing was made from since the last load.
-    /// Levels move on to other ships' shots and other viruses; without this, each template once used
-    /// would keep its copies, and the old levels' bits they hold, for the rest of the run.
+    /// Lets go of the kept copies of every pooled template nothing was made from in the last
+    /// <see cref="PoolIdleLoads"/> loads. Levels move on to other ships' shots and other viruses;
+    /// without this, each template once used would keep its copies, and the old levels' bits they
+    /// hold, for the rest of the run.
     /// </summary>
     private void ForgetIdlePools()
     {
-        foreach (var template in _pooledKeeping)
-            if (!_pooledInUse.Contains(template)) template.Forget(this);
-        _pooledKeeping.IntersectWith(_pooledInUse);
+        foreach (var template in _pooledInUse) _loadLastMadeFrom[template] = LoadCount;
         _pooledInUse.Clear();
+        _pooledKeeping.RemoveWhere(_forgetIfIdle);
+    }
+
+    private bool ForgetIfIdle(Template template)
+    {
+        if (_loadLastMadeFrom.TryGetValue(template, out int load) && LoadCount - load < PoolIdleLoads) return false;
+        template.Forget(this);
+        _loadLastMadeFrom.Remove(template);
+        return true;
     }
 
     /// <summary>One pass for all of a frame's removals, in place of a search per removed object.</summary>
@@ -476,3 +492,4 @@ public sealed class Scene
         foreach (var work in _endOfFrame) work();
     }
 }
+

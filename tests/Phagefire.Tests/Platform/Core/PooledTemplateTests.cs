@@ -60,7 +60,7 @@ public class PooledTemplateTests
     }
 
     [Fact]
-    public void A_reload_keeps_the_copies_of_templates_the_last_level_made_from_and_lets_the_others_go()
+    public void A_reload_keeps_the_copies_of_templates_made_from_in_the_last_three_levels_and_lets_the_others_go()
     {
         var journal = new List<string>();
         var shots = ShotTemplate(journal);
@@ -69,19 +69,35 @@ public class PooledTemplateTests
         stage.Scene.Instantiate(shots, Vector3.Zero);
         stage.Scene.Instantiate(sparks, Vector3.Zero);
         stage.Frames(1);
+        void NextLevel()
+        {
+            stage.Scene.LoadScene(0);
+            stage.Frames(1);
+        }
 
         // Both were made from in the first level: the reload keeps both copies.
-        stage.Scene.LoadScene(0);
-        stage.Frames(1);
+        NextLevel();
         Assert.Equal((1, 1), (shots.FreeCountIn(stage.Scene), sparks.FreeCountIn(stage.Scene)));
 
-        // The second level makes shots only: the sparks' copy goes at the next reload.
-        var shot = stage.Scene.Instantiate(shots, Vector3.Zero);
+        // The next levels make shots only: the sparks' copy is kept through two of them and goes with the third.
+        for (int level = 2; level <= 4; level++)
+        {
+            var shot = stage.Scene.Instantiate(shots, Vector3.Zero);
+            Assert.Equal(0, shots.FreeCountIn(stage.Scene));
+            stage.Frames(1);
+            NextLevel();
+            Assert.Equal((1, level < 4 ? 1 : 0), (shots.FreeCountIn(stage.Scene), sparks.FreeCountIn(stage.Scene)));
+            Assert.Same(shot, stage.Scene.Instantiate(shots, Vector3.Zero));
+            stage.Scene.Remove(shot);
+            stage.Frames(1);
+        }
+
+        // Made from again, a forgotten template starts a new copy.
+        var spark = stage.Scene.Instantiate(sparks, Vector3.Zero);
         stage.Frames(1);
-        stage.Scene.LoadScene(0);
-        stage.Frames(1);
-        Assert.Equal((1, 0), (shots.FreeCountIn(stage.Scene), sparks.FreeCountIn(stage.Scene)));
-        Assert.Same(shot, stage.Scene.Instantiate(shots, Vector3.Zero));
+        NextLevel();
+        Assert.Equal(1, sparks.FreeCountIn(stage.Scene));
+        Assert.Same(spark, stage.Scene.Instantiate(sparks, Vector3.Zero));
     }
 
     [Fact]
