@@ -4,6 +4,10 @@ using Phagefire.Platform;
 namespace Phagefire;
 
 /// <summary>Makers for user-interface objects: a rect plus an image, a text or a button.</summary>
+/// <remarks>
+/// The interface parts have no creation steps, so their values are set after they are added rather
+/// than through a configuring closure: a scene has about two thousand of them, built for every level.
+/// </remarks>
 public static class Ui
 {
     /// <summary>Makes an empty interface node of a size at a place under its parent.</summary>
@@ -11,7 +15,7 @@ public static class Ui
     {
         var obj = scene.CreateObject(name, parent);
         obj.LocalPosition = new Vector3(at, 0f);
-        obj.Add<UIRect>(r => r.Size = size);
+        obj.Add<UIRect>().Size = size;
         return obj;
     }
 
@@ -19,7 +23,10 @@ public static class Ui
     public static UIImage Image(Scene scene, SceneObject parent, string name, Vector2 at, Vector2 size, Sprite sprite, bool blocksTouches = false)
     {
         var obj = Node(scene, parent, name, at, size);
-        return obj.Add<UIImage>(i => { i.Sprite = sprite; i.BlocksTouches = blocksTouches; });
+        var image = obj.Add<UIImage>();
+        image.Sprite = sprite;
+        image.BlocksTouches = blocksTouches;
+        return image;
     }
 
     /// <summary>Makes an interface text.</summary>
@@ -27,13 +34,12 @@ public static class Ui
         float fontSize, Color? color = null, TextAlign align = TextAlign.Center)
     {
         var obj = Node(scene, parent, name, at, size);
-        return obj.Add<UIText>(t =>
-        {
-            t.Text = text;
-            t.FontSize = fontSize;
-            t.Color = color ?? Palette.Text;
-            t.Align = align;
-        });
+        var label = obj.Add<UIText>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color ?? Palette.Text;
+        label.Align = align;
+        return label;
     }
 
     /// <summary>
@@ -49,7 +55,7 @@ public static class Ui
         string? label, SoundEffect sound, params Action[] onClick)
     {
         var obj = Node(scene, parent, name, at, size);
-        obj.Add<UIImage>(i => i.Sprite = sprite);
+        obj.Add<UIImage>().Sprite = sprite;
         var button = Clickable(obj, sound, onClick);
         if (label != null) Text(scene, obj, name + " label", Vector2.Zero, size, label, size.Y * 0.42f);
         return button;
@@ -75,7 +81,9 @@ public static class Ui
     public static (SceneObject root, SceneObject box) Modal(Scene scene, SceneObject parent, string name, Vector2 boxSize)
     {
         var root = Node(scene, parent, name, Vector2.Zero, new Vector2(6.2f, 10.4f));
-        root.Add<UIImage>(i => { i.Sprite = IconArt.Dim; i.BlocksTouches = true; });
+        var dim = root.Add<UIImage>();
+        dim.Sprite = IconArt.Dim;
+        dim.BlocksTouches = true;
         var box = Image(scene, root, name + " box", Vector2.Zero, boxSize, IconArt.Panel(name + " frame", Palette.Panel, Palette.PanelEdge), blocksTouches: true).Owner;
         return (root, box);
     }
