@@ -12,25 +12,27 @@ namespace Phagefire.Tests.Desktop;
 [Collection(InProcessWindow.Tests)]
 public sealed class AtlasLikenessTests
 {
-    private const int Width = 540, Height = 960;
     // At most 2 % of the pixels may be off by more than a tenth of full scale in any channel.
     private const double MostOff = 0.02;
     private const int Tenth = 255 / 10;
 
     [Theory]
-    [InlineData("menu")]
-    [InlineData("level")]
-    [InlineData("hangar")]
-    public void The_atlas_draws_a_screen_as_its_triangles_do(string screen)
+    [InlineData("menu", 540, 960)]
+    [InlineData("level", 540, 960)]
+    [InlineData("hangar", 540, 960)]
+    // A tall window, whose atlas has larger pages and sends more pictures to pages of their own.
+    [InlineData("level", 1080, 1920)]
+    [InlineData("hangar", 1080, 1920)]
+    public void The_atlas_draws_a_screen_as_its_triangles_do(string screen, int width, int height)
     {
         using var game = new HeadlessGame();
         TestScreens.Open(game, screen);
         int off = 0, pictures = 0, colours = 0;
-        InProcessWindow.Run(Width, Height, font =>
+        InProcessWindow.Run(width, height, font =>
         {
             using var atlas = new SceneRenderer(font);
             using var triangles = new SceneRenderer(font, sprites: SpriteDrawing.Triangles);
-            var box = Letterbox.Fit(Width, Height);
+            var box = Letterbox.Fit(width, height);
             for (int i = 0; i < 60; i++)
             {
                 game.Step();
@@ -49,6 +51,6 @@ public sealed class AtlasLikenessTests
         });
         Assert.True(pictures > 20, $"only {pictures} sprites came from the atlas");
         Assert.True(colours > 1000, $"only {colours} colours: the {screen} was not drawn");
-        Assert.True(off <= MostOff * Width * Height, $"{off} pixels of {Width * Height} ({100.0 * off / (Width * Height):0.00} %) differ by more than a tenth");
+        Assert.True(off <= MostOff * width * height, $"{off} pixels of {width * height} ({100.0 * off / (width * height):0.00} %) differ by more than a tenth");
     }
 }

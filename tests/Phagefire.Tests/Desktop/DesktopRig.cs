@@ -14,7 +14,7 @@ internal sealed record ExitedRun(int ExitCode, string Stdout, string Stderr);
 /// </summary>
 internal sealed class DesktopRig : IDisposable
 {
-    private const string ScreenSize = "1280x1024x24";
+    private const int ScreenWidth = 1280, ScreenHeight = 1024;
     private static readonly TimeSpan WindowWait = TimeSpan.FromSeconds(40);
 
     private readonly Process? _xvfb;
@@ -127,11 +127,16 @@ internal sealed class DesktopRig : IDisposable
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
             .Any(dir => File.Exists(Path.Combine(dir, tool)));
 
-    internal static Process StartXvfb(out string display)
+    /// <summary>A private virtual screen of 1280x1024, or larger for a larger window.</summary>
+    /// <param name="display">The display it serves.</param>
+    /// <param name="width">The width of the window it must hold whole.</param>
+    /// <param name="height">Its height.</param>
+    internal static Process StartXvfb(out string display, int width = 0, int height = 0)
     {
+        string screen = $"{Math.Max(width, ScreenWidth)}x{Math.Max(height, ScreenHeight)}x24";
         // -displayfd picks a free display and tells us which, here on standard output.
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", ScreenSize, "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp" }) start.ArgumentList.Add(a);
         var xvfb = Process.Start(start)!;
         xvfb.ErrorDataReceived += (_, _) => { };
         xvfb.BeginErrorReadLine();

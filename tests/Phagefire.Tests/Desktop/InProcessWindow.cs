@@ -19,7 +19,7 @@ internal static class InProcessWindow
     public static void Run(int width, int height, Action<GameFont> draw)
     {
         DesktopRig.RequireTools();
-        var xvfb = DesktopRig.StartXvfb(out var display);
+        var xvfb = DesktopRig.StartXvfb(out var display, width, height);
         try
         {
             // The window library reads the process's own environment, not .NET's copy of it.
