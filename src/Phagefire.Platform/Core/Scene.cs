@@ -39,6 +39,8 @@ public sealed class Scene
     private const int PoolIdleLoads = 3;
     private readonly Dictionary<Template, int> _loadLastMadeFrom = new();
     private readonly Predicate<Template> _forgetIfIdle;
+    // How many copies of each pooled template are in play, and the most there were; kept when its copies are let go.
+    private readonly Dictionary<Template, PoolCount> _copies = new();
     private bool _componentsDirty;
     private bool _stepOrderDirty;
     private long _added;
@@ -165,7 +167,11 @@ public sealed class Scene
         SceneObject root;
         try
         {
-            if (template.IsPooled) _pooledInUse.Add(template);
+            if (template.IsPooled)
+            {
+                _pooledInUse.Add(template);
+                CopiesOf(template).TakenIntoPlay();
+            }
             if (template.IsPooled && template.TryTakeKept(this, out root)) Reuse(template, root);
             else root = template.Build(this);
             if (parent != null) root.SetParent(parent);
@@ -175,6 +181,48 @@ public sealed class Scene
         finally { _buildDepth--; }
         if (_buildDepth == 0) FlushCreation();
         return root;
+    }
+
+    /// <summary>
+    /// Makes copies of a pooled template ahead of need, kept out of play, until <paramref name="copies"/>
+    /// are kept: for copies about to come by the dozen (a level's shots), so that making them does not
+    /// fall in play. A copy made so runs no creation step until it is taken.
+    /// </summary>
+    public void KeepReady(Template template, int copies)
+    {
+        if (!template.IsPooled) throw new ArgumentException($"'{template.Name}' keeps no copies.", nameof(template));
+        _pooledInUse.Add(template);
+        var count = CopiesOf(template);
+        _buildDepth++;
+        try
+        {
+            while (template.FreeCountIn(this) < copies)
+            {
+                var root = template.Build(this);
+                // Out again at once, never seen, and not counted among the most in play.
+                count.InPlay++;
+                RemoveNow(root);
+            }
+        }
+        finally { _buildDepth--; }
+        _removalsQueued = true;
+        if (_buildDepth == 0) FlushCreation();
+    }
+
+    /// <summary>The most copies of a pooled template that were in play at once in this scene, over all its loads.</summary>
+    public int MostInPlay(Template template) => _copies.TryGetValue(template, out var count) ? count.Most : 0;
+
+    private PoolCount CopiesOf(Template template)
+    {
+        if (!_copies.TryGetValue(template, out var count)) _copies.Add(template, count = new PoolCount());
+        return count;
+    }
+
+    private sealed class PoolCount
+    {
+        public int InPlay, Most;
+
+        public void TakenIntoPlay() => Most = Math.Max(Most, ++InPlay);
     }
 
     /// <summary>A kept copy joins the scene again as if just built: registered anew, reset, creation steps pending.</summary>
@@ -442,6 +490,7 @@ public sealed class Scene
         {
             root.PooledFrom!.Keep(root);
             _pooledKeeping.Add(root.PooledFrom);
+            CopiesOf(root.PooledFrom).InPlay--;
         }
         _componentsDirty = true;
         MainCamera ??= ComponentsOf<Camera>().FirstOrDefault(c => !c.Removed && !c.Owner.IsRemoved);

@@ -42,6 +42,31 @@ public sealed partial class Manager
         FireFrom(shot, helperShip, muzzle);
     }
 
+    /// <summary>
+    /// At the level's start, the shots of the ship's pattern are made ahead (its own colour and the red
+    /// and yellow its boosters and the helper switch to), as many as the most shots of one kind the
+    /// game has had out at once, so that a level's first volleys and a new pattern's make no objects
+    /// in play. The first level of a run has no such count yet and makes its shots as it fires.
+    /// </summary>
+    private void KeepShotsReady()
+    {
+        if (Ship_prop == null) return;
+        int most = 0;
+        foreach (int number in BulletKind.PatternNumbers)
+            foreach (var colour in ShotColours)
+                if (BulletTemplate(new BulletKind(colour, number)) is { } shot) most = Math.Max(most, Scene.MostInPlay(shot));
+        if (most == 0) return;
+        int pattern = BulletKind.IsPatternNumber(Ship_prop.bulletno_runtime) ? Ship_prop.bulletno_runtime : 1;
+        foreach (var colour in ShotColours)
+        {
+            var kind = new BulletKind(colour, pattern);
+            if (BulletTemplate(kind) is { } shot) Scene.KeepReady(shot, most);
+            if (BulletTemplate(kind.Stepped) is { } stepped) Scene.KeepReady(stepped, most);
+        }
+    }
+
+    private static readonly BulletColour[] ShotColours = [BulletColour.Blue, BulletColour.Red, BulletColour.Yellow];
+
     private void FireFrom(Template shot, SceneObject shooter, float muzzle)
     {
         var at = shooter.Position;

@@ -69,6 +69,38 @@ public class WeaponFiringTests
         Assert.Equal(FarOff - HeadlessGame.FixedStep, game.Manager.counter_bullet, 4);
     }
 
+    [Fact]
+    public void A_level_starts_with_its_shots_made_ahead_once_a_level_has_counted_them()
+    {
+        using var game = Running();
+        var first = game.Manager.Ship_prop!.currentbullet!;
+        // The first level of a run has nothing to go by: it makes its shots as it fires.
+        Assert.Equal(0, first.FreeCountIn(game.Scene));
+        game.StepSeconds(4f);
+        int most = game.Scene.MostInPlay(first);
+        Assert.True(most > 3, $"only {most} shots in play at once");
+
+        game.Scene.LoadScene(0);
+        game.StepSeconds(2f);
+        game.PressKey(Key.Space);
+        game.Step();
+        var m = game.Manager;
+        Assert.True(m.GameStarted);
+        var ship = m.Ship_prop!;
+        var kind = new BulletKind(BulletColour.Blue, ship.bulletno_runtime);
+        Assert.Same(m.BulletTemplate(kind), ship.currentbullet);
+        // Its own colour, the red and yellow its boosters turn it to, and the pattern a fire-rate booster steps to.
+        foreach (var colour in new[] { BulletColour.Blue, BulletColour.Red, BulletColour.Yellow })
+            foreach (var ready in new[] { kind with { Colour = colour }, (kind with { Colour = colour }).Stepped })
+                Assert.True(m.BulletTemplate(ready)!.FreeCountIn(game.Scene) >= most, $"{ready.Name}: {m.BulletTemplate(ready)!.FreeCountIn(game.Scene)} kept of {most}");
+
+        // The first shot is one of them.
+        int kept = ship.currentbullet!.FreeCountIn(game.Scene);
+        game.StepSeconds(1f);
+        Assert.NotEmpty(Shots(game));
+        Assert.Equal(kept - Shots(game).Count, ship.currentbullet.FreeCountIn(game.Scene));
+    }
+
     [Theory]
     // The helper fires red at the pattern in use; anything that is not a pattern falls back to 1.
     [InlineData(1, "r1")]

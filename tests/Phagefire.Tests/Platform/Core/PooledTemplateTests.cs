@@ -101,6 +101,45 @@ public class PooledTemplateTests
     }
 
     [Fact]
+    public void Copies_kept_ready_run_no_step_until_taken_and_the_most_in_play_counts_only_copies_in_play()
+    {
+        var journal = new List<string>();
+        var template = ShotTemplate(journal);
+        var stage = new TestScene();
+        var three = Enumerable.Range(0, 3).Select(_ => stage.Scene.Instantiate(template, Vector3.Zero)).ToList();
+        stage.Frames(1);
+        foreach (var copy in three) stage.Scene.Remove(copy);
+        stage.Frames(1);
+        var inPlay = stage.Scene.Instantiate(template, Vector3.Zero);
+        stage.Frames(1);
+        Assert.Equal(3, stage.Scene.MostInPlay(template));
+
+        journal.Clear();
+        stage.Scene.KeepReady(template, 5);
+        stage.Frames(1);
+        Assert.Equal(5, template.FreeCountIn(stage.Scene));
+        // The copy in play steps its frames; those made ahead neither started nor ended.
+        Assert.All(journal, j => Assert.True(j.EndsWith(":frame") || j.EndsWith(":late"), j));
+        Assert.Equal(2, stage.Scene.FindAllWithTag("bullet").Count);
+        Assert.Equal(3, stage.Scene.MostInPlay(template));
+        // Enough are kept: nothing more is made.
+        stage.Scene.KeepReady(template, 4);
+        Assert.Equal(5, template.FreeCountIn(stage.Scene));
+
+        // Taken, a copy made ahead starts as a new copy does.
+        journal.Clear();
+        var taken = stage.Scene.Instantiate(template, new Vector3(1, 2, 0));
+        Assert.Equal(new[] { "reset", "root:create", "root:enable", "part:create", "part:enable", "part:create", "part:enable" }, journal);
+        Assert.Equal((4, new Vector3(1, 2, 0)), (template.FreeCountIn(stage.Scene), taken.Position));
+        stage.Frames(1);
+        Assert.Equal(3, journal.Count(j => j.EndsWith(":first")));
+        Assert.Equal(4, stage.Scene.FindAllWithTag("bullet").Count);
+        Assert.False(inPlay.IsRemoved);
+
+        Assert.Throws<ArgumentException>(() => stage.Scene.KeepReady(new Template("plain", s => s.CreateObject("plain")), 1));
+    }
+
+    [Fact]
     public void Copies_in_use_are_never_handed_out_twice()
     {
         var template = ShotTemplate(new List<string>());
