@@ -30,7 +30,8 @@ public sealed class Template
         new(name, build) { Reset = reset };
 
     internal Action<SceneObject>? Reset { get; private init; }
-    internal bool IsPooled => Reset != null;
+    /// <summary>Its removed copies are kept and handed out again.</summary>
+    public bool IsPooled => Reset != null;
     /// <summary>Copies kept for reuse in <paramref name="scene"/>.</summary>
     public int FreeCountIn(Scene scene) => _free.TryGetValue(scene, out var kept) ? kept.Count : 0;
 

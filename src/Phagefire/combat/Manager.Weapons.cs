@@ -43,19 +43,22 @@ public sealed partial class Manager
     }
 
     /// <summary>
-    /// At the level's start, the shots of the ship's pattern are made ahead (its own colour and the red
-    /// and yellow its boosters and the helper switch to), as many as the most shots of one kind the
-    /// game has had out at once, so that a level's first volleys and a new pattern's make no objects
-    /// in play. The first level of a run has no such count yet and makes its shots as it fires.
+    /// At the level's start, what it is about to make by the dozen is made ahead, so that its first
+    /// volleys and waves, a new pattern's shots and a new set of viruses make no objects in play: the
+    /// shots of the ship's pattern and of the next one up (its own colour and the red and yellow its
+    /// boosters and the helper switch to), as many as the most shots of one kind the game has had out
+    /// at once, and each of the level's viruses, as many as were once out at once. The first level of
+    /// a run has no such counts yet and makes its copies as it goes.
     /// </summary>
-    private void KeepShotsReady()
+    private void KeepLevelCopiesReady()
     {
+        foreach (var virus in Viruses)
+            if (virus.IsPooled) Scene.KeepReady(virus, Scene.MostInPlay(virus));
         if (Ship_prop == null) return;
         int most = 0;
         foreach (int number in BulletKind.PatternNumbers)
             foreach (var colour in ShotColours)
                 if (BulletTemplate(new BulletKind(colour, number)) is { } shot) most = Math.Max(most, Scene.MostInPlay(shot));
-        if (most == 0) return;
         int pattern = BulletKind.IsPatternNumber(Ship_prop.bulletno_runtime) ? Ship_prop.bulletno_runtime : 1;
         foreach (var colour in ShotColours)
         {

@@ -52,7 +52,7 @@ public sealed partial class Manager
         Invoke(coinHeartDiamondPanelUp, 0.25f);
         StartSequence(Activategame(0.4f));
         set_ship_powers();
-        KeepShotsReady();
+        KeepLevelCopiesReady();
     }
 
     // A panel left open would stay over the running level until it ends.

@@ -70,17 +70,25 @@ public class WeaponFiringTests
     }
 
     [Fact]
-    public void A_level_starts_with_its_shots_made_ahead_once_a_level_has_counted_them()
+    public void A_level_starts_with_its_shots_and_viruses_made_ahead_once_a_level_has_counted_them_however_long_ago()
     {
         using var game = Running();
         var first = game.Manager.Ship_prop!.currentbullet!;
-        // The first level of a run has nothing to go by: it makes its shots as it fires.
+        // The first level of a run has nothing to go by: it makes its copies as it goes.
         Assert.Equal(0, first.FreeCountIn(game.Scene));
-        game.StepSeconds(4f);
+        game.StepSeconds(8f);
+        var viruses = game.Manager.Viruses.Select(v => (Template: v, Most: game.Scene.MostInPlay(v))).Where(v => v.Most > 0).ToList();
+        Assert.NotEmpty(viruses);
         int most = game.Scene.MostInPlay(first);
         Assert.True(most > 3, $"only {most} shots in play at once");
 
-        game.Scene.LoadScene(0);
+        // Loads that start no level let the kept copies go, but not the counts.
+        for (int load = 0; load < 4; load++)
+        {
+            game.Scene.LoadScene(0);
+            game.Step(2);
+        }
+        Assert.Equal(0, first.FreeCountIn(game.Scene));
         game.StepSeconds(2f);
         game.PressKey(Key.Space);
         game.Step();
@@ -93,6 +101,10 @@ public class WeaponFiringTests
         foreach (var colour in new[] { BulletColour.Blue, BulletColour.Red, BulletColour.Yellow })
             foreach (var ready in new[] { kind with { Colour = colour }, (kind with { Colour = colour }).Stepped })
                 Assert.True(m.BulletTemplate(ready)!.FreeCountIn(game.Scene) >= most, $"{ready.Name}: {m.BulletTemplate(ready)!.FreeCountIn(game.Scene)} kept of {most}");
+
+        // The same level again, with the same viruses.
+        Assert.Equal(viruses.Select(v => v.Template), game.Manager.Viruses.Where(v => game.Scene.MostInPlay(v) > 0));
+        foreach (var (virus, mostOfIt) in viruses) Assert.True(virus.FreeCountIn(game.Scene) >= mostOfIt, virus.Name);
 
         // The first shot is one of them.
         int kept = ship.currentbullet!.FreeCountIn(game.Scene);
