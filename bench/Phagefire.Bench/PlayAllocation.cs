@@ -64,6 +64,8 @@ public static class PlayAllocation
             totalSettled.Add(used);
         }
         Report();
+        // What the run left live, the game still running: kept copies and the counts beside them.
+        Console.WriteLine($"live heap at the end: {GC.GetTotalMemory(forceFullCollection: true) / 1e6:F1} MB");
         Console.WriteLine($"all measured levels: {total.Frames} frames, {total.PerFrame:F1} B/frame; after each level's first 5 s {totalSettled.PerFrame:F1} B/frame");
     }
 }
