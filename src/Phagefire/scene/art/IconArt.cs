@@ -27,7 +27,7 @@ public static class IconArt
     });
 
     /// <summary>A rounded panel with a glowing edge.</summary>
-    public static Sprite Panel(string name, Color fill, Color edge) => SpriteCache.Keep("panel " + name + " " + fill + " " + edge, () => new Sprite(name, new Shape[]
+    public static Sprite Panel(string name, Color fill, Color edge) => SpriteCache.Keep(SpriteCache.Key("panel", name, fill, edge), () => new Sprite(name, new Shape[]
     {
         new RectShape(Vector2.Zero, V(1f, 1f), 0.06f, edge),
         new RectShape(Vector2.Zero, V(0.985f, 0.985f), 0.055f, fill),

@@ -19,7 +19,7 @@ public static class LevelArt
 
     /// <summary>A level badge: <paramref name="fill"/> disc with a rim, and a glow when it is the level in play.</summary>
     public static Sprite Badge(string name, Color fill, Color rim, bool glow) =>
-        SpriteCache.Keep("badge " + name + " " + fill + " " + rim + " " + glow, () => MakeBadge(name, fill, rim, glow));
+        SpriteCache.Keep(SpriteCache.Key("badge", name, fill, rim, glow), () => MakeBadge(name, fill, rim, glow));
 
     private static Sprite MakeBadge(string name, Color fill, Color rim, bool glow) => new(name, Build(s =>
     {

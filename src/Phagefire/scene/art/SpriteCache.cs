@@ -14,6 +14,13 @@ public static class SpriteCache
     private static readonly Dictionary<string, Sprite> Kept = new();
     private static readonly Lock Guard = new();
 
+    /// <summary>
+    /// The key of a picture made from a name, two colours and a switch, formatted straight into one
+    /// string: a colour's own text takes some 2 KB of garbage to make, for each panel of each reload.
+    /// </summary>
+    public static string Key(string kind, string name, Color first, Color second, bool flag = false) =>
+        $"{kind} {name} {first.R} {first.G} {first.B} {first.A} {second.R} {second.G} {second.B} {second.A} {flag}";
+
     /// <summary>The sprite kept for <paramref name="key"/>, made by <paramref name="make"/> the first time it is asked for.</summary>
     /// <param name="key">What tells this picture from every other: the making method and its arguments.</param>
     /// <param name="make">Draws the picture; it must depend on what <paramref name="key"/> names alone.</param>
