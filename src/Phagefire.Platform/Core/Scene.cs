@@ -30,17 +30,7 @@ public sealed class Scene
     private int _buildDepth;
     private long _serial;
     private int? _pendingLoad;
-    // Pooled templates keeping copies for this scene, and those copies were made from since the last load.
-    private readonly HashSet<Template> _pooledKeeping = new(), _pooledInUse = new();
-    // The load in which each keeping template was last made from. A red or yellow booster's shots, or a
-    // set of viruses, often skip a level or two and come back: their copies are kept that long, as
-    // making them again is most of what a level allocates in play. Over 80 headless levels, copies
-    // kept for one load left 153 B a frame in play and for three 99 B, with the same live heap at the end.
-    private const int PoolIdleLoads = 3;
-    private readonly Dictionary<Template, int> _loadLastMadeFrom = new();
-    private readonly Predicate<Template> _forgetIfIdle;
-    // How many copies of each pooled template are in play, and the most there were; kept when its copies are let go.
-    private readonly Dictionary<Template, PoolCount> _copies = new();
+    internal ScenePools Pools { get; }
     private bool _componentsDirty;
     private bool _stepOrderDirty;
     private long _added;
@@ -63,7 +53,7 @@ public sealed class Scene
         Sequences = new Sequences(this);
         Tweens = new Tweens(this);
         Physics = new PhysicsWorld();
-        _forgetIfIdle = ForgetIfIdle;
+        Pools = new ScenePools(this);
         Buttons = new ButtonInput(this);
         Focus = new KeyFocus(this);
         AtEndOfFrame(services.Store.Commit);
@@ -167,13 +157,9 @@ public sealed class Scene
         SceneObject root;
         try
         {
-            if (template.IsPooled)
-            {
-                _pooledInUse.Add(template);
-                CopiesOf(template).TakenIntoPlay();
-            }
             if (template.IsPooled && template.TryTakeKept(this, out root)) Reuse(template, root);
             else root = template.Build(this);
+            if (template.IsPooled) Pools.IntoPlay(template);
             if (parent != null) root.SetParent(parent);
             root.Rotation = 0f;
             root.Position = position;
@@ -191,16 +177,13 @@ public sealed class Scene
     public void KeepReady(Template template, int copies)
     {
         if (!template.IsPooled) throw new ArgumentException($"'{template.Name}' keeps no copies.", nameof(template));
-        _pooledInUse.Add(template);
-        var count = CopiesOf(template);
         _buildDepth++;
         try
         {
             while (template.FreeCountIn(this) < copies)
             {
                 var root = template.Build(this);
-                // Out again at once, never seen, and not counted among the most in play.
-                count.InPlay++;
+                Pools.MadeAhead(template);
                 RemoveNow(root);
             }
         }
@@ -210,20 +193,7 @@ public sealed class Scene
     }
 
     /// <summary>The most copies of a pooled template that were in play at once in this scene, over all its loads.</summary>
-    public int MostInPlay(Template template) => _copies.TryGetValue(template, out var count) ? count.Most : 0;
-
-    private PoolCount CopiesOf(Template template)
-    {
-        if (!_copies.TryGetValue(template, out var count)) _copies.Add(template, count = new PoolCount());
-        return count;
-    }
-
-    private sealed class PoolCount
-    {
-        public int InPlay, Most;
-
-        public void TakenIntoPlay() => Most = Math.Max(Most, ++InPlay);
-    }
+    public int MostInPlay(Template template) => Pools.MostInPlay(template);
 
     /// <summary>A kept copy joins the scene again as if just built: registered anew, reset, creation steps pending.</summary>
     private void Reuse(Template template, SceneObject root)
@@ -434,7 +404,7 @@ public sealed class Scene
         {
             _pendingLoad = null;
             Paused = false;
-            ForgetIdlePools();
+            Pools.ForgetIdle();
             foreach (var obj in Registry.All.ToArray())
                 if (!obj.IsRemoved && obj.Parent == null && !obj.SurvivesReload) RemoveNow(obj);
             SweepRemoved();
@@ -489,32 +459,10 @@ public sealed class Scene
         if (pooledRoot == root)
         {
             root.PooledFrom!.Keep(root);
-            _pooledKeeping.Add(root.PooledFrom);
-            CopiesOf(root.PooledFrom).InPlay--;
+            Pools.Kept(root.PooledFrom);
         }
         _componentsDirty = true;
         MainCamera ??= ComponentsOf<Camera>().FirstOrDefault(c => !c.Removed && !c.Owner.IsRemoved);
-    }
-
-    /// <summary>
-    /// Lets go of the kept copies of every pooled template nothing was made from in the last
-    /// <see cref="PoolIdleLoads"/> loads. Levels move on to other ships' shots and other viruses;
-    /// without this, each template once used would keep its copies, and the old levels' bits they
-    /// hold, for the rest of the run.
-    /// </summary>
-    private void ForgetIdlePools()
-    {
-        foreach (var template in _pooledInUse) _loadLastMadeFrom[template] = LoadCount;
-        _pooledInUse.Clear();
-        _pooledKeeping.RemoveWhere(_forgetIfIdle);
-    }
-
-    private bool ForgetIfIdle(Template template)
-    {
-        if (_loadLastMadeFrom.TryGetValue(template, out int load) && LoadCount - load < PoolIdleLoads) return false;
-        template.Forget(this);
-        _loadLastMadeFrom.Remove(template);
-        return true;
     }
 
     /// <summary>One pass for all of a frame's removals, in place of a search per removed object.</summary>
@@ -541,4 +489,3 @@ public sealed class Scene
         foreach (var work in _endOfFrame) work();
     }
 }
-

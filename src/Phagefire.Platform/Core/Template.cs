@@ -54,7 +54,8 @@ public sealed class Template
         var root = _build(scene);
         root.Name = Name;
         // A recipe may start from another template's copy and add to it; the copy is then this
-        // template's, kept for reuse only if this one is pooled.
+        // template's, kept for reuse only if this one is pooled, and no longer in play as the other's.
+        if (root.PooledFrom is { } started && started != this) scene.Pools.Disowned(started);
         root.PooledFrom = IsPooled ? this : null;
         return root;
     }

@@ -140,6 +140,26 @@ public class PooledTemplateTests
     }
 
     [Fact]
+    public void A_copy_a_recipe_starts_from_counts_in_play_as_the_recipe_s_own()
+    {
+        var plain = ShotTemplate(new List<string>());
+        var dressed = Template.Pooled("dressed", s =>
+        {
+            var copy = s.Instantiate(plain, Vector3.Zero);
+            s.CreateObject("ribbon", copy);
+            return copy;
+        }, _ => { });
+        var stage = new TestScene();
+        var two = new[] { stage.Scene.Instantiate(dressed, Vector3.Zero), stage.Scene.Instantiate(dressed, Vector3.Zero) };
+        stage.Frames(1);
+        foreach (var copy in two) stage.Scene.Remove(copy);
+        stage.Frames(1);
+        Assert.Equal((2, 0, 2), (stage.Scene.MostInPlay(dressed), plain.FreeCountIn(stage.Scene), dressed.FreeCountIn(stage.Scene)));
+        // Each plain copy was the plain template's only while the recipe dressed it.
+        Assert.Equal(1, stage.Scene.MostInPlay(plain));
+    }
+
+    [Fact]
     public void Copies_in_use_are_never_handed_out_twice()
     {
         var template = ShotTemplate(new List<string>());
