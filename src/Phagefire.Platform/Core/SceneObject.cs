@@ -8,7 +8,9 @@ namespace Phagefire.Platform;
 /// </summary>
 public sealed class SceneObject
 {
-    private readonly List<SceneObject> _children = new();
+    // Made with the first child: most objects of a scene are leaves, and a scene is built for every level.
+    private List<SceneObject>? _children;
+    private static readonly List<SceneObject> NoChildren = new();
     private readonly List<Component> _components = new();
     private string _tag = "";
     private bool _activeSelf = true;
@@ -59,18 +61,19 @@ public sealed class SceneObject
     /// <summary>The object this one hangs under; null at the root.</summary>
     public SceneObject? Parent { get; private set; }
     /// <summary>How many objects hang directly under this one.</summary>
-    public int ChildCount => _children.Count;
+    public int ChildCount => Kids.Count;
+    private List<SceneObject> Kids => _children ?? NoChildren;
     /// <summary>The objects directly under this one, in the order they were attached.</summary>
-    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<SceneObject> Children => Kids;
     /// <summary>The components attached, in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>The child at <paramref name="index"/>; out of range throws, naming this object.</summary>
     public SceneObject GetChild(int index)
     {
-        if (index < 0 || index >= _children.Count)
-            throw new ArgumentOutOfRangeException(nameof(index), $"'{Name}' has {_children.Count} children; there is no child {index}.");
-        return _children[index];
+        if (index < 0 || index >= Kids.Count)
+            throw new ArgumentOutOfRangeException(nameof(index), $"'{Name}' has {Kids.Count} children; there is no child {index}.");
+        return Kids[index];
     }
 
     /// <summary>Moves this object under <paramref name="parent"/> (null: to the root), keeping its world pose if asked.</summary>
@@ -82,9 +85,9 @@ public sealed class SceneObject
         var worldPos = Position;
         var worldScale = Scale;
         var worldRot = Rotation;
-        Parent?._children.Remove(this);
+        Parent?._children?.Remove(this);
         Parent = parent;
-        parent?._children.Add(this);
+        if (parent != null) (parent._children ??= new()).Add(this);
         if (keepWorldPose)
         {
             Position = worldPos;
@@ -189,7 +192,8 @@ public sealed class SceneObject
             else if (c.Created && c.Enabled) c.OnDisabled();
         }
         if (!now) Scene.Sequences.StopAllOf(this);
-        for (int i = 0, n = _children.Count; i < n && i < _children.Count; i++) _children[i].RefreshActive();
+        var children = Kids;
+        for (int i = 0, n = children.Count; i < n && i < children.Count; i++) children[i].RefreshActive();
     }
 
     // ---- components ----
@@ -221,7 +225,7 @@ public sealed class SceneObject
     {
         var here = GetComponent<T>();
         if (here != null) return here;
-        foreach (var child in _children)
+        foreach (var child in Kids)
         {
             var found = child.GetComponentInChildren<T>();
             if (found != null) return found;
@@ -240,7 +244,7 @@ public sealed class SceneObject
     public void CollectSubtree(List<SceneObject> into)
     {
         into.Add(this);
-        foreach (var child in _children) child.CollectSubtree(into);
+        foreach (var child in Kids) child.CollectSubtree(into);
     }
 
     /// <summary>Brings a kept copy back into the scene: it is live again, with fresh steps to run.</summary>
@@ -261,7 +265,7 @@ public sealed class SceneObject
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
         yield return this;
-        foreach (var child in _children)
+        foreach (var child in Kids)
             foreach (var d in child.SelfAndDescendants())
                 yield return d;
     }
@@ -269,7 +273,7 @@ public sealed class SceneObject
     internal void DetachForRemoval()
     {
         MarkRemoved();
-        Parent?._children.Remove(this);
+        Parent?._children?.Remove(this);
         Parent = null;
     }
 
