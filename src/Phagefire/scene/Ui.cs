@@ -66,8 +66,19 @@ public static class Ui
     {
         var button = obj.Add<UIButton>();
         foreach (var op in onClick) button.Bind(op);
-        button.Bind(() => Manager.PlayEffect(sound));
+        button.Bind(PlayEffect[(int)sound]);
         return button;
+    }
+
+    // One call a sound, shared by every button that plays it; the effects are numbered from 0 by their place in the bank.
+    private static readonly Action[] PlayEffect = EffectCalls();
+
+    private static Action[] EffectCalls()
+    {
+        var effects = Enum.GetValues<SoundEffect>();
+        var calls = new Action[effects.Length];
+        foreach (var effect in effects) calls[(int)effect] = () => Manager.PlayEffect(effect);
+        return calls;
     }
 
     /// <summary>Marks <paramref name="button"/> as the one the back key presses while its panel is the topmost open one.</summary>
