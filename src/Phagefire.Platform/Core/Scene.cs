@@ -35,6 +35,7 @@ public sealed class Scene
     private bool _stepOrderDirty;
     private long _added;
     private bool _removalsQueued;
+    private bool _tearingDown;
     // Reused at the end of every frame so removals make no garbage.
     private readonly List<SceneObject> _scanBuffer = new();
     private readonly List<SceneObject> _subtreeBuffer = new();
@@ -405,8 +406,14 @@ public sealed class Scene
             _pendingLoad = null;
             Paused = false;
             Pools.ForgetIdle();
-            foreach (var obj in Registry.All.ToArray())
+            _scanBuffer.Clear();
+            _scanBuffer.AddRange(Registry.All);
+            _tearingDown = true;
+            foreach (var obj in _scanBuffer)
                 if (!obj.IsRemoved && obj.Parent == null && !obj.SurvivesReload) RemoveNow(obj);
+            _tearingDown = false;
+            _scanBuffer.Clear();
+            MainCamera ??= FirstLiveCamera();
             SweepRemoved();
             _timedRemovals.Clear();
             // The old scene is garbage now and the new one not yet built. A full collection: parts of the
@@ -462,7 +469,15 @@ public sealed class Scene
             Pools.Kept(root.PooledFrom);
         }
         _componentsDirty = true;
-        MainCamera ??= ComponentsOf<Camera>().FirstOrDefault(c => !c.Removed && !c.Owner.IsRemoved);
+        // A scene torn down for a reload looks once, when it is gone (a search a removal was most of its time).
+        if (MainCamera == null && !_tearingDown) MainCamera = FirstLiveCamera();
+    }
+
+    private Camera? FirstLiveCamera()
+    {
+        foreach (var c in _components)
+            if (c is Camera camera && !c.Removed && !c.Owner.IsRemoved) return camera;
+        return null;
     }
 
     /// <summary>One pass for all of a frame's removals, in place of a search per removed object.</summary>

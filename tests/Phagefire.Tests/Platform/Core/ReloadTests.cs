@@ -47,6 +47,26 @@ public class ReloadTests
     }
 
     [Fact]
+    public void The_main_camera_passes_to_the_next_live_one_and_a_reload_takes_the_new_scene_s()
+    {
+        var cameras = new List<Camera>();
+        var stage = new TestScene(s =>
+        {
+            foreach (var name in new[] { "main", "spare" }) cameras.Add(s.CreateObject(name).Add<Camera>());
+            s.CreateObject("after the cameras");
+        });
+        Assert.Same(cameras[0], stage.Scene.MainCamera);
+        stage.Scene.Remove(cameras[0].Owner);
+        stage.Frames(1);
+        Assert.Same(cameras[1], stage.Scene.MainCamera);
+
+        stage.Scene.LoadScene(0);
+        stage.Frames(1);
+        Assert.Same(cameras[2], stage.Scene.MainCamera);
+        Assert.False(cameras[2].Owner.IsRemoved);
+    }
+
+    [Fact]
     public void Loading_a_missing_scene_index_is_refused()
     {
         var stage = new TestScene();
