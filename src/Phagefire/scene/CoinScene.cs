@@ -9,8 +9,11 @@ namespace Phagefire;
 /// </summary>
 public static class CoinScene
 {
-    /// <summary>The coin pick-up: a spinning coin that flies to the level's coin counter when switched on.</summary>
-    public static Template CoinPickUp() => new("coin", scene =>
+    /// <summary>
+    /// The coin pick-up: a spinning coin that flies to the level's coin counter when switched on.
+    /// Made once for the game: a level's coins are kept at its reload and the next level's pool takes them.
+    /// </summary>
+    public static readonly Template CoinPickUp = Template.Pooled("coin", scene =>
     {
         var coin = scene.CreateObject("coin");
         coin.LocalScale = new Vector3(SceneValues.CoinValues.PickUpSize);
@@ -18,7 +21,16 @@ public static class CoinScene
         coin.Add<CoinSpin>();
         coin.Add<gotocoinpos>(g => g.easetype = SceneValues.CoinValues.PickUpEase);
         return coin;
-    });
+    }, ResetCoin);
+
+    // A kept coin was spun, tinted and switched off in its pool: back as made. Its flight keeps its
+    // tween, killed with the old scene and started over at its next switch-on, and takes its counter then.
+    private static void ResetCoin(SceneObject coin)
+    {
+        coin.LocalScale = new Vector3(SceneValues.CoinValues.PickUpSize);
+        coin.SetActive(true);
+        coin.GetComponent<SpriteRenderer>()!.Color = Color.White;
+    }
 
     /// <summary>
     /// The level's coin counter rides on the remaining-virus bar, so it shows while a level runs.

@@ -23,7 +23,7 @@ public static class SpawnPoints
 
         var pool = scene.CreateObject("poolmanager");
         pool.Position = SceneValues.WaveValues.PoolPlace;
-        pool.Add<poolmanager>(p => { p.coins = CoinScene.CoinPickUp(); p.coinscount = SceneValues.WaveValues.coinscount; });
+        pool.Add<poolmanager>(p => { p.coins = CoinScene.CoinPickUp; p.coinscount = SceneValues.WaveValues.coinscount; });
 
         wiring.Wire(m => (m.VirusSpawnPositions, m.SpawnTime) = (points, SceneValues.WaveValues.SpawnTime));
         wiring.Wire(m =>

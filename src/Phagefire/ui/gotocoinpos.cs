@@ -33,7 +33,12 @@ public sealed class gotocoinpos : Component
     }
 
     // A coin switched off before it lands, as the pool's copies are when they are made, never lands.
-    protected override void OnDisabled() => Scene.Tweens.Kill(Owner);
+    // It lets go of its counter: a coin kept for the next levels would hold this one's scene.
+    protected override void OnDisabled()
+    {
+        Scene.Tweens.Kill(Owner);
+        target = null;
+    }
 
     /// <summary>A coin reached its counter: it chimes, counts toward the coin challenge and adds its worth to the level's coins.</summary>
     public void Reached_To_destination()

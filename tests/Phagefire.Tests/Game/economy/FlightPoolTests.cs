@@ -72,6 +72,41 @@ public class FlightPoolTests
     }
 
     [Fact]
+    public void A_reload_s_pool_takes_the_last_level_s_coins_back_as_made_and_they_fly_and_land_as_new_ones()
+    {
+        using var game = Menu(coinValue: 5);
+        var m = game.Manager;
+        // More deaths than the pool has coins, and the reload while some spin and some fly.
+        for (int i = 0; i < SceneValues.WaveValues.coinscount + 6; i++) m.activecoin(DeadVirus(game, -1f + i * 0.05f, 2f));
+        game.StepSeconds(0.4f);
+        var last = poolmanager._pool!.coinslist.Concat(poolmanager._pool.extracoins).ToHashSet();
+
+        game.Scene.LoadScene(0);
+        game.Step(2);
+        m = game.Manager;
+        var pool = poolmanager._pool!;
+        Assert.Equal(SceneValues.WaveValues.coinscount, pool.coinslist.Count);
+        Assert.Empty(pool.extracoins);
+        Assert.All(pool.coinslist, coin =>
+        {
+            Assert.Contains(coin, last);
+            Assert.False(coin.ActiveSelf || coin.IsRemoved);
+            Assert.Equal(new Vector3(SceneValues.CoinValues.PickUpSize), coin.LocalScale);
+            Assert.Equal(Color.White, coin.GetComponent<SpriteRenderer>()!.Color);
+        });
+        Assert.Equal(0, m.coinsgained);
+
+        m.activecoin(DeadVirus(game, 1f, 1f));
+        var coin = pool.coinslist[0];
+        Assert.Equal(new Vector3(1f, 1f, 0f), coin.Position);
+        game.StepSeconds(1.05f);
+        Assert.False(coin.ActiveSelf);
+        Assert.True(Vector3.Distance(m.coindestination!.Position, coin.Position) < 1e-3f);
+        Assert.Equal(5, m.coinsgained);
+        Assert.Equal("5", m.coinsgainedtext!.Text);
+    }
+
+    [Fact]
     public void With_every_pooled_coin_in_flight_each_death_adds_a_coin_outside_the_pool()
     {
         using var game = Menu();
