@@ -2,7 +2,10 @@ using Phagefire.Platform;
 
 namespace Phagefire;
 
-/// <summary>The coin pick-ups kept ready for dying viruses, made once per scene load and reused.</summary>
+/// <summary>
+/// The coin pick-ups kept ready for dying viruses, placed once per scene load and reused; the copies
+/// are the coins the last level kept, made anew only when it kept too few.
+/// </summary>
 public sealed class poolmanager : Component
 {
     [ThreadStatic] private static poolmanager? s_current;
