@@ -37,8 +37,7 @@ public sealed partial class Manager
     private void HelperShot(float muzzle)
     {
         if (Scene.FindWithTag(Tags.Helper) is not { } helperShip || Ship_prop == null) return;
-        int number = BulletKind.IsPatternNumber(Ship_prop.bulletno_runtime) ? Ship_prop.bulletno_runtime : 1;
-        if (BulletTemplate(new BulletKind(BulletColour.Red, number)) is not { } shot) return;
+        if (BulletTemplate(new BulletKind(BulletColour.Red, PatternInUse(Ship_prop))) is not { } shot) return;
         FireFrom(shot, helperShip, muzzle);
     }
 
@@ -59,16 +58,18 @@ public sealed partial class Manager
         foreach (int number in BulletKind.PatternNumbers)
             foreach (var colour in ShotColours)
                 if (BulletTemplate(new BulletKind(colour, number)) is { } shot) most = Math.Max(most, Scene.MostInPlay(shot));
-        int pattern = BulletKind.IsPatternNumber(Ship_prop.bulletno_runtime) ? Ship_prop.bulletno_runtime : 1;
         foreach (var colour in ShotColours)
         {
-            var kind = new BulletKind(colour, pattern);
+            var kind = new BulletKind(colour, PatternInUse(Ship_prop));
             if (BulletTemplate(kind) is { } shot) Scene.KeepReady(shot, most);
             if (BulletTemplate(kind.Stepped) is { } stepped) Scene.KeepReady(stepped, most);
         }
     }
 
     private static readonly BulletColour[] ShotColours = [BulletColour.Blue, BulletColour.Red, BulletColour.Yellow];
+
+    // The pattern the ship fires now; one that is not a pattern number fires as the first.
+    private static int PatternInUse(ship_properties ship) => BulletKind.IsPatternNumber(ship.bulletno_runtime) ? ship.bulletno_runtime : 1;
 
     private void FireFrom(Template shot, SceneObject shooter, float muzzle)
     {
